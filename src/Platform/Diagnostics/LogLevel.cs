@@ -1,0 +1,8 @@
+namespace LogicLands.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

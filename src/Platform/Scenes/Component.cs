@@ -1,0 +1,71 @@
+using System.Collections;
+using LogicLands.Platform.Hosting;
+using LogicLands.Platform.Routines;
+
+namespace LogicLands.Platform.Scenes;
+
+/// <summary>
+/// A behaviour attached to a scene object. The engine calls the hooks in its frame order; a hook
+/// that throws is logged with its name, the class and the object, and the frame goes on.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The scene object this component sits on; set before any hook runs.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+    public Engine Engine => SceneObject.Engine;
+    public string Name => SceneObject.Name;
+
+    /// <summary>Whether the component wants its hooks; it gets them only while its object is active too.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            SceneObject?.Engine.Lifecycle.RefreshEnabledState(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && SceneObject.ActiveInHierarchy && !IsDestroyed;
+
+    /// <summary>Lower values draw on top and take GUI input first.</summary>
+    public int GuiDepth { get; set; }
+
+    internal bool HasAwoken { get; set; }
+    internal bool HasStarted { get; set; }
+    internal bool IsEnabledState { get; set; }
+    internal bool IsDestroyed { get; set; }
+    internal bool WantsDestroy { get; set; }
+    internal int ListIndex { get; set; } = -1;
+
+    /// <summary>Runs once when the component is created in a live scene, after every field is set.</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    /// <summary>Runs once before the component's first frame update.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    /// <summary>Runs in every GUI pass of a frame; read <c>Engine.Gui.Event</c> for the pass type.</summary>
+    protected internal virtual void OnGui() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Starts a delayed routine owned by this component; its first step runs now.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Engine.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+}
