@@ -17,6 +17,7 @@ public sealed class WebRequests : IDisposable
     private readonly Log _log;
     private readonly HttpClient _client;
     private readonly CancellationTokenSource _shutdown = new();
+    private volatile bool _disposed;
 
     public WebRequests(Log log)
     {
@@ -50,6 +51,9 @@ public sealed class WebRequests : IDisposable
     /// <summary>Stops the downloads still running; they end with the error "cancelled".</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         _shutdown.Cancel();
         _client.Dispose();
         _shutdown.Dispose();
@@ -59,19 +63,23 @@ public sealed class WebRequests : IDisposable
 
     private async Task DownloadAsync(WebTextRequest request, Uri uri, TimeSpan timeout, int maxBytes)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
-        deadline.CancelAfter(timeout);
         try
         {
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
+            deadline.CancelAfter(timeout);
             var (text, error) = await FetchAsync(uri, maxBytes, deadline.Token).ConfigureAwait(false);
             if (error is null)
                 request.Complete(text, null);
             else
                 Fail(request, error);
         }
+        catch (Exception) when (_disposed)
+        {
+            Fail(request, "cancelled");
+        }
         catch (OperationCanceledException)
         {
-            Fail(request, _shutdown.IsCancellationRequested ? "cancelled" : "timeout");
+            Fail(request, "timeout");
         }
         catch (HttpRequestException e)
         {

@@ -90,6 +90,25 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Null(request.Text);
     }
 
+    [Fact]
+    public void Closed_port_fails_with_cannot_connect()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+
+        Assert.Equal("cannot connect", Finished(_web.Get($"http://127.0.0.1:{port}/")).Error);
+    }
+
+    [Fact]
+    public void Downloads_still_running_end_as_cancelled_on_dispose()
+    {
+        var request = _web.Get(_server.Url("/never-answers"));
+        _web.Dispose();
+        Assert.Equal("cancelled", Finished(request).Error);
+    }
+
     [Theory]
     [InlineData("ftp://127.0.0.1/file.txt", "unsupported scheme ftp")]
     [InlineData("file:///etc/passwd", "unsupported scheme file")]
