@@ -12,6 +12,7 @@ public sealed class ProcessUrlLauncher : IUrlLauncher
 {
     private readonly Log _log;
 
+    /// <summary>Creates the launcher; a handler program that cannot be started is logged to <paramref name="log"/>.</summary>
     public ProcessUrlLauncher(Log log) => _log = log;
 
     /// <inheritdoc />

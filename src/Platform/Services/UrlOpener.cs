@@ -14,6 +14,7 @@ public sealed class UrlOpener
     private readonly IUrlLauncher _launcher;
     private readonly Log _log;
 
+    /// <summary>Opens checked addresses through <paramref name="launcher"/>; refusals go to <paramref name="log"/> as errors.</summary>
     public UrlOpener(IUrlLauncher launcher, Log log)
     {
         _launcher = launcher;

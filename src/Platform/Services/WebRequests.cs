@@ -19,6 +19,7 @@ public sealed class WebRequests : IDisposable
     private readonly CancellationTokenSource _shutdown = new();
     private volatile bool _disposed;
 
+    /// <summary>Creates the service; failed downloads are logged to <paramref name="log"/> as warnings.</summary>
     public WebRequests(Log log)
     {
         _log = log;
