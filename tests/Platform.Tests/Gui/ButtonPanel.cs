@@ -22,7 +22,7 @@ public sealed class ButtonPanel : Component
         return panel;
     }
 
-    protected internal override void OnGui()
+    protected override void OnGui()
     {
         if (Hidden)
             return;

@@ -14,7 +14,7 @@ public sealed class PressTimeline : Component
     public List<string> Entries { get; } = [];
     public bool WatchTouches { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var input = Engine.Input;
         int frame = Engine.Time.FrameCount;
@@ -36,7 +36,7 @@ public sealed class PressTimeline : Component
             Entries.Add($"{frame} update up");
     }
 
-    protected internal override void OnGui()
+    protected override void OnGui()
     {
         var gui = Engine.Gui;
         int frame = Engine.Time.FrameCount;

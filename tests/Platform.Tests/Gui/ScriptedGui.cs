@@ -17,5 +17,5 @@ public sealed class ScriptedGui : Component
         return component;
     }
 
-    protected internal override void OnGui() => Draw?.Invoke(Engine.Gui);
+    protected override void OnGui() => Draw?.Invoke(Engine.Gui);
 }
