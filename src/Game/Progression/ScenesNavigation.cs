@@ -1,4 +1,3 @@
-using LogicLands.Game.Foundation;
 using LogicLands.Platform.Hosting;
 
 namespace LogicLands.Game.Progression;
@@ -43,7 +42,7 @@ public static class ScenesNavigation
     {
         if (!RANDOMIZE_SCENES_ORDER)
             return SCENES;
-        var prefs = GameServices.Prefs;
+        var prefs = Engine.Current.Prefs;
         if (prefs.GetInt(ProgressKeys.HAS_RANDOMIZED_SCENES, 0) == 0)
         {
             Shuffle();
@@ -86,9 +85,10 @@ public static class ScenesNavigation
         int tile = (i - 2) / TASKS_PER_TILE % TILES_PER_PICTURE;
         // The record goes to the picture the player chose, not the one the position belongs to.
         var key = ProgressKeys.Tile(GUIPictureStatus.nSelectedPicture, tile);
-        if (GameServices.Prefs.GetInt(key, 0) == 0)
+        var prefs = Engine.Current.Prefs;
+        if (prefs.GetInt(key, 0) == 0)
         {
-            GameServices.Prefs.SetInt(key, 1);
+            prefs.SetInt(key, 1);
             GUIPictureStatus.hasJustSolvedTile = true;
             GUIPictureStatus.flippingTile = tile;
         }
@@ -104,7 +104,7 @@ public static class ScenesNavigation
         var work = new List<string>(SCENES);
         for (int p = 0; work.Count > 0; p++)
         {
-            int j = GameServices.Random.Range(0, work.Count);
+            int j = Engine.Current.Random.Range(0, work.Count);
             SCENES[p] = work[j];
             work.RemoveAt(j);
         }
@@ -112,8 +112,9 @@ public static class ScenesNavigation
 
     private static void SaveOrder()
     {
+        var prefs = Engine.Current.Prefs;
         for (int i = 0; i < SCENES.Length; i++)
-            GameServices.Prefs.SetString(ProgressKeys.Scene(i), SCENES[i]);
+            prefs.SetString(ProgressKeys.Scene(i), SCENES[i]);
         Engine.Current.Log.Info("Randomized scenes order saved");
     }
 
@@ -121,9 +122,10 @@ public static class ScenesNavigation
     private static void LoadOrder()
     {
         var log = Engine.Current.Log;
+        var prefs = Engine.Current.Prefs;
         for (int i = 0; i < SCENES.Length; i++)
         {
-            var stored = GameServices.Prefs.GetString(ProgressKeys.Scene(i), "");
+            var stored = prefs.GetString(ProgressKeys.Scene(i), "");
             if (GameSceneNames.Contains(stored))
                 SCENES[i] = stored;
             else

@@ -8,7 +8,7 @@ namespace LogicLands.Game.Tests.Fixtures;
 /// Base of every game test: starts from freshly reset class-wide state and a headless engine with
 /// a fake clock and a captured log.
 /// </summary>
-public abstract class GameTest
+public abstract class GameTest : IDisposable
 {
     protected GameTest()
     {
@@ -17,6 +17,12 @@ public abstract class GameTest
     }
 
     protected HeadlessHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Engine.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected IReadOnlyList<string> Errors => Host.Log.Errors;
 

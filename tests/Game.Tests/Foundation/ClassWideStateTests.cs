@@ -31,7 +31,6 @@ public class ClassWideStateTests : GameTest
         GUIPictureStatus.flippingTile = 7;
         ScenesNavigation.RANDOMIZE_SCENES_ORDER = true;
         ScenesNavigation.SCENES[0] = "changed";
-        GameServices.Prefs.SetInt("music", 0);
 
         ClassWideState.ResetAll();
 
@@ -39,6 +38,5 @@ public class ClassWideStateTests : GameTest
         Assert.Equal((1, false, 0), (GUIPictureStatus.nSelectedPicture, GUIPictureStatus.hasJustSolvedTile, GUIPictureStatus.flippingTile));
         Assert.False(ScenesNavigation.RANDOMIZE_SCENES_ORDER);
         Assert.Equal("WoodOddShape1", ScenesNavigation.GetScenes()[0]);
-        Assert.Equal(1, GameServices.Prefs.GetInt("music", 1));
     }
 }

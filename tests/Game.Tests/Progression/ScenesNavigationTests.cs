@@ -2,12 +2,25 @@ using LogicLands.Game.Foundation;
 using LogicLands.Game.Progression;
 using LogicLands.Game.Tests.Fixtures;
 using LogicLands.Platform.Diagnostics;
+using LogicLands.Platform.Randomness;
+using LogicLands.Platform.Storage;
 
 namespace LogicLands.Game.Tests.Progression;
 
 public class ScenesNavigationTests : GameTest
 {
-    private MemoryPreferences Prefs => (MemoryPreferences)GameServices.Prefs;
+    private PreferenceStore Prefs => Host.Engine.Prefs;
+
+    private static readonly string[] AllTileKeys =
+        [.. Enumerable.Range(0, 5).SelectMany(n => Enumerable.Range(0, 9).Select(m => "picture_" + n + "_tile_" + m))];
+
+    private string[] TileRecords() => [.. AllTileKeys.Where(Prefs.HasKey).Order(StringComparer.Ordinal)];
+
+    /// <summary>Always draws the largest value allowed.</summary>
+    private sealed class LastDraw : IRandomSource
+    {
+        public long NextBelow(long exclusiveBound) => exclusiveBound - 1;
+    }
 
     [Theory]
     [InlineData(0, 0, 0, 0, "WoodOddShape1")]
@@ -60,8 +73,8 @@ public class ScenesNavigationTests : GameTest
 
         Assert.Equal(expectedNext, ScenesNavigation.GetNextScene(current));
 
-        Assert.Equal(recordsAfter.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), Prefs.Keys.Order());
-        Assert.All(Prefs.Keys, k => Assert.Equal(1, Prefs.GetInt(k)));
+        Assert.Equal(recordsAfter.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal), TileRecords());
+        Assert.All(TileRecords(), k => Assert.Equal(1, Prefs.GetInt(k)));
         Assert.Equal(expectedFlip >= 0, GUIPictureStatus.hasJustSolvedTile);
         Assert.Equal(Math.Max(expectedFlip, 0), GUIPictureStatus.flippingTile);
         Assert.Empty(Errors);
@@ -74,7 +87,7 @@ public class ScenesNavigationTests : GameTest
     {
         Assert.Equal("WoodOddShape1", ScenesNavigation.GetNextScene(current));
         Assert.Equal(["Scene " + current + " is missing is SCENES"], Errors);
-        Assert.Empty(Prefs.Keys);
+        Assert.Empty(TileRecords());
     }
 
     [Fact]
@@ -83,9 +96,10 @@ public class ScenesNavigationTests : GameTest
         for (int i = 0; i < 135; i++)
             ScenesNavigation.GetNextScene(ScenesNavigation.GetScenes()[i]);
 
-        Assert.DoesNotContain(Prefs.Keys, k => k.StartsWith("SCENE_", StringComparison.Ordinal) || k == "HAS_RANDOMIZED_SCENES");
+        Assert.False(Prefs.HasKey("HAS_RANDOMIZED_SCENES"));
+        Assert.DoesNotContain(Enumerable.Range(0, 135), i => Prefs.HasKey("SCENE_" + i));
         // Every third task wrote the record of its tile for the selected picture (1 at start-up).
-        Assert.Equal(Enumerable.Range(0, 9).Select(m => "picture_1_tile_" + m).Order(), Prefs.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 9).Select(m => "picture_1_tile_" + m), TileRecords());
     }
 
     [Fact]
@@ -94,7 +108,7 @@ public class ScenesNavigationTests : GameTest
         var builtIn = ScenesNavigation.GetScenes().ToArray();
         ScenesNavigation.RANDOMIZE_SCENES_ORDER = true;
         // Always drawing the last remaining entry reverses the list.
-        GameServices.Random = new ScriptedRandom((_, b) => b - 1);
+        Host.Engine.Random.UseSource(new LastDraw());
 
         var shuffled = ScenesNavigation.GetScenes().ToArray();
 
@@ -106,11 +120,9 @@ public class ScenesNavigationTests : GameTest
         Assert.Same(ScenesNavigation.GetScenes(), ScenesNavigation.GetScenes());
 
         // A later run: the in-memory order starts over, the store keeps what was saved, one entry damaged.
-        var prefs = Prefs;
-        prefs.SetString("SCENE_5", "../../secret");
+        Prefs.SetString("SCENE_5", "../../secret");
         ClassWideState.ResetAll();
-        GameServices.Prefs = prefs;
-        GameServices.Random = new ScriptedRandom((_, _) => throw new InvalidOperationException("no second shuffle"));
+        var draws = Host.Engine.Random.DrawCount;
         ScenesNavigation.RANDOMIZE_SCENES_ORDER = true;
 
         var loaded = ScenesNavigation.GetScenes();
@@ -120,5 +132,6 @@ public class ScenesNavigationTests : GameTest
         Assert.Equal(expected, loaded);
         Assert.Equal(["Stored scene order SCENE_5 holds '../../secret', which is not a game scene; keeping " + builtIn[5]], Errors);
         Assert.Equal("Randomized scenes order loaded", Host.Log.Messages(LogLevel.Info).Last());
+        Assert.Equal(draws, Host.Engine.Random.DrawCount);
     }
 }
