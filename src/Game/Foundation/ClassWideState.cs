@@ -18,6 +18,7 @@ public static class ClassWideState
     /// <summary>Each class that keeps class-wide state, with the reset of that state.</summary>
     internal static readonly (Type Owner, Action Reset)[] Resets =
     [
+        (typeof(MyAudioSettings), MyAudioSettings.ResetClassWideState),
         (typeof(GameVersion), GameVersion.ResetClassWideState),
         (typeof(ScenesNavigation), ScenesNavigation.ResetClassWideState),
         (typeof(GUIPictureStatus), GUIPictureStatus.ResetClassWideState),
