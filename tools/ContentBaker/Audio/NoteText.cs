@@ -15,10 +15,8 @@ public static class NoteText
     {
         var events = new List<NoteEvent>();
         double beat = 0;
-        foreach (string token in text.Split((char[])[' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (string token in Tokens(text))
         {
-            if (token == "|")
-                continue;
             var (pitches, beats, velocity) = ParseToken(token);
             if (pitches.Count > 0)
                 events.Add(new NoteEvent(beat, beats, pitches, velocity));
@@ -31,13 +29,13 @@ public static class NoteText
     public static double LengthInBeats(string text)
     {
         double beats = 0;
-        foreach (string token in text.Split((char[])[' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (token != "|")
-                beats += ParseToken(token).Beats;
-        }
+        foreach (string token in Tokens(text))
+            beats += ParseToken(token).Beats;
         return beats;
     }
+
+    private static IEnumerable<string> Tokens(string text) =>
+        text.Split((char[])[' ', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).Where(token => token != "|");
 
     private static (List<int> Pitches, double Beats, double Velocity) ParseToken(string token)
     {
