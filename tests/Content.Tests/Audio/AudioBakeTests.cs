@@ -1,10 +1,13 @@
-using LogicLands.ContentBaker;
 using LogicLands.ContentBaker.Audio;
+using LogicLands.ContentBaker;
 
 namespace LogicLands.Content.Tests.Audio;
 
 public sealed class AudioBakeTests : IDisposable
 {
+    // The repository's content-src/ and committed content/.
+    private static readonly BakePaths Repository = BakePaths.ForRepository();
+
     private const string Instruments = """{ "tone": { "partials": [ { "ratio": 1 } ], "attack": 0.01, "decay": 0.1, "sustain": 0.5, "release": 0.05 } }""";
     private const string GoodRecipe = """{ "tempo": 120, "voices": [ { "instrument": "tone", "notes": "A4:0.5" } ] }""";
 
@@ -15,17 +18,17 @@ public sealed class AudioBakeTests : IDisposable
     [Fact]
     public void Fresh_bake_matches_the_committed_audio_byte_for_byte()
     {
-        var paths = new BakePaths(ContentFolders.Repository.SourceRoot, temp);
+        var paths = new BakePaths(Repository.SourceRoot, temp);
         var log = new StringWriter();
         new AudioBakeStep(log).Run(paths);
 
         Assert.True(log.ToString().Length == 0, $"The bake of the real recipes complained:\n{log}");
         var baked = FileNames(Path.Combine(temp, "audio"));
-        var committed = FileNames(ContentFolders.Committed("audio"));
+        var committed = FileNames(Repository.Output("audio"));
         Assert.True(baked.SetEquals(committed),
             $"Baked and committed clips differ. Only baked: {string.Join(", ", baked.Except(committed))}; only committed: {string.Join(", ", committed.Except(baked))}.");
         var stale = baked.Where(name => !File.ReadAllBytes(Path.Combine(temp, "audio", name))
-            .AsSpan().SequenceEqual(File.ReadAllBytes(ContentFolders.Committed("audio", name)))).ToList();
+            .AsSpan().SequenceEqual(File.ReadAllBytes(Repository.Output("audio", name)))).ToList();
         Assert.True(stale.Count == 0, $"Committed clips differ from a fresh bake (re-run the baker and commit): {string.Join(", ", stale)}.");
     }
 

@@ -1,7 +1,11 @@
+using LogicLands.ContentBaker;
 namespace LogicLands.Content.Tests.Audio;
 
 public class ShippedClipTests
 {
+    // The repository's content-src/ and committed content/.
+    private static readonly BakePaths Repository = BakePaths.ForRepository();
+
     private const double EffectMaxSeconds = 3.0;
     private const double MusicMinSeconds = 30.0;
     private const double MusicMaxSeconds = 60.0;
@@ -28,7 +32,7 @@ public class ShippedClipTests
 
     private static WavClip Load(string name)
     {
-        string path = ContentFolders.Committed("audio", name + ".wav");
+        string path = Repository.Output("audio", name + ".wav");
         Assert.True(File.Exists(path), $"{path} is missing; bake with: dotnet run --project tools/ContentBaker -- --only audio");
         return WavClip.Read(path);
     }

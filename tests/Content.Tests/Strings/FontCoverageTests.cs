@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Text;
+using LogicLands.ContentBaker;
 
 namespace LogicLands.Content.Tests.Strings;
 
 public class FontCoverageTests
 {
+    // The repository's content-src/ and committed content/.
+    private static readonly BakePaths Repository = BakePaths.ForRepository();
+
     public static TheoryData<string, string> SheetsAndFonts
     {
         get
@@ -19,7 +23,7 @@ public class FontCoverageTests
         }
     }
 
-    private static TrueTypeCharacterMap Font(string name) => TrueTypeCharacterMap.Read(ContentFolders.Committed("fonts", name + ".ttf"));
+    private static TrueTypeCharacterMap Font(string name) => TrueTypeCharacterMap.Read(Repository.Output("fonts", name + ".ttf"));
 
     [Theory]
     [InlineData('A')]
@@ -56,7 +60,7 @@ public class FontCoverageTests
     [Fact]
     public void Fonts_ship_with_their_licence()
     {
-        string licence = File.ReadAllText(ContentFolders.Committed("fonts", "OFL.txt"));
+        string licence = File.ReadAllText(Repository.Output("fonts", "OFL.txt"));
         Assert.Contains("SIL OPEN FONT LICENSE Version 1.1", licence, StringComparison.Ordinal);
         Assert.Contains("Reserved Font Names \"Andika\"", licence, StringComparison.Ordinal);
     }

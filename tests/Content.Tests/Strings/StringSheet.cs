@@ -1,11 +1,15 @@
 using System.Text.Json;
+using LogicLands.ContentBaker;
 
 namespace LogicLands.Content.Tests.Strings;
 
 /// <summary>A shipped string sheet, read strictly: a flat object of unique keys to strings.</summary>
 public sealed record StringSheet(string Code, IReadOnlyList<KeyValuePair<string, string>> Entries, IReadOnlyList<string> Faults)
 {
-    public static string Folder => ContentFolders.Committed("strings");
+    // The repository's content-src/ and committed content/.
+    private static readonly BakePaths Repository = BakePaths.ForRepository();
+
+    public static string Folder => Repository.Output("strings");
 
     public static IEnumerable<string> ShippedCodes =>
         Directory.GetFiles(Folder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal);
