@@ -1,5 +1,5 @@
-using LogicLands.ContentBaker.Audio;
 using LogicLands.ContentBaker;
+using LogicLands.ContentBaker.Audio;
 
 namespace LogicLands.Content.Tests.Audio;
 
