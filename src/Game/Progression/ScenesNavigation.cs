@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using LogicLands.Platform.Hosting;
 
 namespace LogicLands.Game.Progression;
@@ -26,7 +27,7 @@ public static class ScenesNavigation
     ];
 
     private static readonly string[] PlayOrder = BuildPlayOrder();
-    private static readonly HashSet<string> GameSceneNames = [.. PlayOrder];
+    private static readonly FrozenSet<string> GameSceneNames = PlayOrder.ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>When true the order is shuffled once and the shuffled order is stored; false in this game.</summary>
     public static bool RANDOMIZE_SCENES_ORDER;

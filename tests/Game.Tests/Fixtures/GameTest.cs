@@ -20,8 +20,14 @@ public abstract class GameTest : IDisposable
 
     public void Dispose()
     {
-        Host.Engine.Dispose();
+        Dispose(disposing: true);
         GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposing)
+            Host.Engine.Dispose();
     }
 
     protected IReadOnlyList<string> Errors => Host.Log.Errors;

@@ -15,12 +15,16 @@ public class ClassWideStateTests : GameTest
         var owners = typeof(ClassWideState).Assembly.GetTypes()
             .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
             .Where(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Any(f => !f.IsLiteral && !f.IsInitOnly))
+                .Any(IsChangeable))
             .Select(t => t.FullName!)
             .Where(o => !reset.Contains(o));
 
         Assert.True(!owners.Any(), "not reset by ClassWideState.ResetAll: " + string.Join(", ", owners));
     }
+
+    /// <summary>A field that can be assigned, or a read-only one holding a collection that can grow.</summary>
+    private static bool IsChangeable(FieldInfo f) =>
+        !f.IsLiteral && (!f.IsInitOnly || f.FieldType.Namespace == "System.Collections.Generic");
 
     [Fact]
     public void ResetAll_brings_back_the_start_up_values()
