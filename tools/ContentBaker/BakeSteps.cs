@@ -1,3 +1,9 @@
+using LogicLands.ContentBaker.Gui;
+using LogicLands.ContentBaker.Preview;
+using LogicLands.ContentBaker.Skins;
+using LogicLands.ContentBaker.Sprites;
+using LogicLands.ContentBaker.Templates;
+
 namespace LogicLands.ContentBaker;
 
 /// <summary>Every stage of the bake, in the order they run.</summary>
@@ -5,5 +11,10 @@ public static class BakeSteps
 {
     public static IReadOnlyList<IBakeStep> All { get; } =
     [
+        new GuiTexturesStep(),
+        new SpriteCollectionsStep(),
+        new SkinStep(),
+        new TemplatesStep(),
+        new ContactSheetStep(),
     ];
 }
