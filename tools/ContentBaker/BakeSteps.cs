@@ -1,4 +1,6 @@
+using LogicLands.ContentBaker.Backgrounds;
 using LogicLands.ContentBaker.Gui;
+using LogicLands.ContentBaker.Pictures;
 using LogicLands.ContentBaker.Preview;
 using LogicLands.ContentBaker.Skins;
 using LogicLands.ContentBaker.Sprites;
@@ -15,6 +17,9 @@ public static class BakeSteps
         new SpriteCollectionsStep(),
         new SkinStep(),
         new TemplatesStep(),
+        new StartScreenStep(),
+        new WorldMapStep(),
+        new PictureStatusStep(),
         new ContactSheetStep(),
     ];
 }

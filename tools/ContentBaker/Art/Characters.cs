@@ -15,10 +15,11 @@ public static class Characters
     public static readonly Drawer[] All = [Fox, Penguin, Dragon, Robot];
 
     /// <summary>Draws <paramref name="who"/> with its box's top-left at (x, y), scaled by <paramref name="scale"/>.</summary>
-    public static void Place(SvgBuilder b, Drawer who, double x, double y, double scale, bool mirror = false)
+    public static void Place(SvgBuilder b, Drawer who, double x, double y, double scale, bool mirror = false, double turnDegrees = 0)
     {
         var flip = mirror ? $" translate({BoxWidth} 0) scale(-1 1)" : "";
-        b.Begin($"translate({SvgBuilder.N(x)} {SvgBuilder.N(y)}) scale({SvgBuilder.N(scale)}){flip}");
+        var turn = turnDegrees != 0 ? $" rotate({SvgBuilder.N(turnDegrees)} {BoxWidth / 2} {BoxHeight / 2})" : "";
+        b.Begin($"translate({SvgBuilder.N(x)} {SvgBuilder.N(y)}) scale({SvgBuilder.N(scale)}){flip}{turn}");
         who(b);
         b.End();
     }
