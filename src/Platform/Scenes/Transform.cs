@@ -65,6 +65,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>Moves this object under a new parent (or to the root with null).</summary>
+    /// <param name="parent">The new parent, or null for a root object.</param>
     /// <param name="keepWorldPose">Keep the world position, rotation and scale; otherwise the local values stay.</param>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {

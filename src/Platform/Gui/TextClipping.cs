@@ -1,0 +1,7 @@
+namespace LogicLands.Platform.Gui;
+
+public enum TextClipping
+{
+    Overflow,
+    Clip,
+}

@@ -1,0 +1,7 @@
+namespace LogicLands.Platform.Hosting;
+
+/// <summary>A display mode: size in pixels and refresh rate in hertz (0 when unknown).</summary>
+public readonly record struct Resolution(int Width, int Height, int RefreshRate = 0)
+{
+    public override string ToString() => RefreshRate > 0 ? $"{Width} x {Height} @ {RefreshRate} Hz" : $"{Width} x {Height}";
+}

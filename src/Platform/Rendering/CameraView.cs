@@ -1,0 +1,18 @@
+using System.Numerics;
+using LogicLands.Platform.Mathematics;
+
+namespace LogicLands.Platform.Rendering;
+
+/// <summary>What one camera draws in a frame: its viewport, clear colour and render list, far to near.</summary>
+public sealed class CameraView
+{
+    public Rect Viewport { get; internal set; }
+    public bool ClearsBackground { get; internal set; }
+    public Color BackgroundColor { get; internal set; }
+
+    /// <summary>Maps scene coordinates to window pixels (origin top-left).</summary>
+    public Matrix4x4 WorldToScreen { get; internal set; }
+
+    public List<RenderItem> Items { get; } = [];
+    public object? Camera { get; internal set; }
+}
