@@ -69,14 +69,12 @@ public static class SharedGuiArt
         return b.ToString();
     }
 
+    /// <summary>A rounded bubble with its tail at the bottom-left, drawn as one outline so the tail joins without a seam.</summary>
     private static string SpeechBubble()
     {
         var b = new SvgBuilder(384, 256);
-        var outline = Frame.Darker(0.42);
-        b.Path("M70 200 L50 248 L120 200 Z", Paint.Solid(Palette.White).WithStroke(outline, 7));
-        b.Rect(8, 8, 368, 196, 60, Paint.Solid(Palette.White).WithStroke(outline, 7));
-        b.Path("M66 190 L56 232 L112 196 Z", Paint.Solid(Palette.White));
-        return b.ToString();
+        const string bubble = "M68 8 L316 8 Q376 8 376 68 L376 144 Q376 204 316 204 L130 204 L50 248 L76 204 L68 204 Q8 204 8 144 L8 68 Q8 8 68 8 Z";
+        return b.Path(bubble, Paint.Solid(Palette.White).WithStroke(Frame.Darker(0.42), 7)).ToString();
     }
 
     /// <summary>A cloud that hugs the top-left corner (mirrored for the top-right), puffy towards the screen.</summary>

@@ -12,6 +12,7 @@ public sealed class ContactSheetStep : IBakeStep
     private const int SheetWidth = 2000;
     private const int Gap = 16;
     private const int LabelHeight = 22;
+    private const int PageHeight = 1250;
 
     public string Name => "contact-sheet";
 
@@ -26,10 +27,29 @@ public sealed class ContactSheetStep : IBakeStep
                 continue;
             var items = source.Preview(paths).ToList();
             all.AddRange(items);
-            Draw(items, Path.Combine(folder, "contact-sheet", step.Name + ".png"));
+            var pages = Pages(items);
+            for (int i = 0; i < pages.Count; i++)
+                Draw(pages[i], Path.Combine(folder, "contact-sheet", $"{step.Name}_{i}.png"));
         }
         Draw(all, Path.Combine(folder, "contact-sheet.png"));
         Console.WriteLine($"contact sheet: {all.Count} pictures in {folder}");
+    }
+
+    /// <summary>Splits a step's pictures into sheets short enough to look at without scaling them down.</summary>
+    private static List<List<PreviewItem>> Pages(IReadOnlyList<PreviewItem> items)
+    {
+        var pages = new List<List<PreviewItem>> { new() };
+        foreach (var item in items)
+        {
+            pages[^1].Add(item);
+            Layout(pages[^1], out var height);
+            if (height > PageHeight && pages[^1].Count > 1)
+            {
+                pages[^1].RemoveAt(pages[^1].Count - 1);
+                pages.Add([item]);
+            }
+        }
+        return pages;
     }
 
     private static void Draw(IReadOnlyList<PreviewItem> items, string file)

@@ -64,7 +64,7 @@ public static class CommonSprites
         var b = new SvgBuilder(100, 100);
         var turn = Math.Cos(frame * Math.PI / StarFrames);
         var squeeze = Math.Max(0.14, Math.Abs(turn));
-        var colour = Palette.Gold.Darker((1 - squeeze) * 0.25).Lighter(0.1);
+        var colour = Palette.Festive[0].Darker((1 - squeeze) * 0.25);
         b.Path(Shapes.Star(50, 53, 44, 20, squeeze: squeeze), b.Soft(colour, 5));
         b.Path(Shapes.Star(50, 53, 20, 9, squeeze: squeeze), Paint.Solid(Palette.White.WithAlpha(0.35 * squeeze)));
         return b.ToString();
@@ -74,7 +74,7 @@ public static class CommonSprites
     {
         var b = new SvgBuilder(100, 100);
         var grow = new[] { 0.45, 0.8, 1.0, 0.7 }[frame];
-        b.Path(Shapes.Star(50, 50, 46 * grow, 11 * grow, 4, frame * 10), SvgBuilder.Flat(Palette.White, 3));
+        b.Path(Shapes.Star(50, 50, 46 * grow, 11 * grow, 4, frame * 10), Paint.Solid(Rgb.Hex("#FFF8C8")).WithStroke(Palette.Gold.Darker(0.2), 3));
         b.Circle(50, 50, 9 * grow, Paint.Solid(Palette.Gold.Lighter(0.4)));
         return b.ToString();
     }
