@@ -8,7 +8,7 @@ public static class SharedGuiArt
     private static readonly Rgb Frame = Rgb.Hex("#FFB347");
     private static readonly Rgb Paper = Palette.Cream;
 
-    /// <summary>The skin's plain box: a paper panel, nine-sliced.</summary>
+    /// <summary>The skin's plain box: a paper panel, nine-sliced, 32 x 32 GUI units at the skin's 3 px per unit.</summary>
     public const string Box = "gui/box";
 
     public static IEnumerable<ArtPiece> Pieces()

@@ -1,12 +1,15 @@
 using System.Text.Json.Nodes;
 using LogicLands.ContentBaker.Art;
+using LogicLands.ContentBaker.Gui;
 using LogicLands.ContentBaker.Json;
 
 namespace LogicLands.ContentBaker.Skins;
 
 /// <summary>
-/// One style of the skin file. Border and padding are left, right, top, bottom in GUI units of the
-/// 480 x 320 canvas; GUI textures hold 3 px per GUI unit, so a border of 16 covers 48 texture pixels.
+/// One style of the skin file. <see cref="Border"/> and <see cref="Padding"/> are authored as left,
+/// right, top, bottom in GUI units of the 480 x 320 canvas. The file keeps padding in those units and
+/// writes the nine-slice border in texture pixels, the unit the engine slices by: GUI textures hold
+/// <see cref="GuiButton.Density"/> pixels per GUI unit, so a 16-unit corner is 48 texture pixels.
 /// </summary>
 public sealed record SkinStyle(
     string Name,
@@ -32,7 +35,7 @@ public sealed record SkinStyle(
         ["normal"] = State(Background),
         ["hover"] = State(Background),
         ["active"] = State(PressedBackground ?? Background),
-        ["border"] = JsonOutput.Numbers(Border),
+        ["border"] = JsonOutput.Numbers(Border.Select(units => units * GuiButton.Density).ToArray()),
         ["padding"] = JsonOutput.Numbers(Padding),
         ["font"] = Font,
         ["fontSize"] = FontSize,
