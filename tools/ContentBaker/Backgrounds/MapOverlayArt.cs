@@ -48,8 +48,8 @@ public static class MapOverlayArt
     public static string Kids()
     {
         var b = new SvgBuilder(80.55 * 3, 92.34 * 3);
-        Characters.Place(b, Characters.Penguin, 118, 96, 1.15);
-        Characters.Place(b, Characters.Fox, 10, 74, 1.3);
+        Characters.Place(b, Characters.Penguin, 118, 76, 1.15);
+        Characters.Place(b, Characters.Fox, 10, 52, 1.3);
         return b.ToString();
     }
 }
