@@ -31,6 +31,12 @@ public sealed class ContactSheetStep : IBakeStep
             for (int i = 0; i < pages.Count; i++)
                 Draw(pages[i], Path.Combine(folder, "contact-sheet", $"{step.Name}_{i}.png"));
         }
+        using (var mockups = new ScreenMockups(paths))
+        {
+            var screens = mockups.All().ToList();
+            all.AddRange(screens);
+            Draw(screens, Path.Combine(folder, "contact-sheet", "screens.png"));
+        }
         Draw(all, Path.Combine(folder, "contact-sheet.png"));
         Console.WriteLine($"contact sheet: {all.Count} pictures in {folder}");
     }

@@ -64,7 +64,7 @@ public static class CommonSprites
         var b = new SvgBuilder(100, 100);
         var turn = Math.Cos(frame * Math.PI / StarFrames);
         var squeeze = Math.Max(0.14, Math.Abs(turn));
-        var colour = Palette.Festive[0].Darker((1 - squeeze) * 0.25);
+        var colour = Palette.Festive[0].Mix(Palette.Orange, (1 - squeeze) * 0.6);
         b.Path(Shapes.Star(50, 53, 44, 20, squeeze: squeeze), b.Soft(colour, 5));
         b.Path(Shapes.Star(50, 53, 20, 9, squeeze: squeeze), Paint.Solid(Palette.White.WithAlpha(0.35 * squeeze)));
         return b.ToString();
