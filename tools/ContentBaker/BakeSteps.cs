@@ -13,6 +13,7 @@ public static class BakeSteps
 {
     public static IReadOnlyList<IBakeStep> All { get; } =
     [
+        new Audio.AudioBakeStep(),
         new GuiTexturesStep(),
         new SpriteCollectionsStep(),
         new SkinStep(),

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace LogicLands.Content.Tests;
+namespace LogicLands.Content.Tests.Art;
 
 public sealed class SpriteCollectionTests
 {

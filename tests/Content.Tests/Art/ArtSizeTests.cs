@@ -1,4 +1,4 @@
-namespace LogicLands.Content.Tests;
+namespace LogicLands.Content.Tests.Art;
 
 public sealed class ArtSizeTests
 {

@@ -1,6 +1,6 @@
 using LogicLands.ContentBaker.Atlas;
 
-namespace LogicLands.Content.Tests;
+namespace LogicLands.Content.Tests.Art;
 
 public sealed class ShelfPackerTests
 {

@@ -1,6 +1,6 @@
 using LogicLands.ContentBaker;
 
-namespace LogicLands.Content.Tests;
+namespace LogicLands.Content.Tests.Art;
 
 /// <summary>Runs the art steps of the baker once into a temporary folder; the tests compare it with the committed content.</summary>
 public sealed class FreshBake : IDisposable

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using LogicLands.ContentBaker;
 using SkiaSharp;
 
-namespace LogicLands.Content.Tests;
+namespace LogicLands.Content.Tests.Art;
 
 /// <summary>Reads the committed content/ folder.</summary>
 public static class CommittedContent
