@@ -7,7 +7,7 @@ public static class GuiButtons
 {
     public static readonly GuiButton Play = new("btn_play", 96, 96, Palette.Festive[3], "play", GuiButtonShape.Round);
     public static readonly GuiButton Wide = new("btn_4_1", 160, 40, Palette.SkyDeep, null, GuiButtonShape.Bar);
-    public static readonly GuiButton WideSelected = new("btn_4_1_selected", 160, 40, Palette.Gold, null, GuiButtonShape.Bar, SelectedMark: true);
+    public static readonly GuiButton WideSelected = new("btn_4_1_selected", 160, 40, Rgb.Hex("#3D5FA8"), null, GuiButtonShape.Bar, SelectedMark: true);
     public static readonly GuiButton Close = new("btn_close", 44, 44, Palette.Red, "close", GuiButtonShape.Round);
     public static readonly GuiButton SoundOn = new("btn_sound_on", 44, 44, Palette.Orange, "sound_on", GuiButtonShape.Round);
     public static readonly GuiButton SoundOff = new("btn_sound_off", 44, 44, Palette.Grey, "sound_off", GuiButtonShape.Round);

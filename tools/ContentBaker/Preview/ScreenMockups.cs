@@ -24,6 +24,7 @@ public sealed class ScreenMockups(BakePaths paths) : IDisposable
         yield return Save("mockup_game", GameOverlay);
         yield return Save("mockup_won", WonRound);
         yield return Save("mockup_dialog", Dialog);
+        yield return Save("mockup_list", ChoiceList);
     }
 
     private PreviewItem Save(string name, Action<SKCanvas> draw)
@@ -107,6 +108,30 @@ public sealed class ScreenMockups(BakePaths paths) : IDisposable
     {
         var cut = SpritePreview.CutOut(paths, collection, name);
         Texture(c, cut, SKRect.Create(cx - side / 2, cy - side / 2, side, side), isFile: true);
+    }
+
+    /// <summary>A page of wide list buttons (one selected) with the page dots, as on the language screen.</summary>
+    private void ChoiceList(SKCanvas c)
+    {
+        using (var sky = new SKPaint { Color = new SKColor(0xBF, 0xE6, 0xFA) })
+            c.DrawRect(0, 0, W, H, sky);
+        var names = new[] { "English", "Deutsch", "Français", "Español", "Italiano", "Nederlands" };
+        for (int i = 0; i < names.Length; i++)
+        {
+            var rect = Gui(i % 2 == 0 ? 60 : 260, 50 + i / 2 * 60, 160, 40);
+            Texture(c, i == 1 ? "gui/btn_4_1_selected" : i == 4 ? "gui/btn_4_1_pressed" : "gui/btn_4_1", rect);
+            Text(c, names[i], rect, 16 * S, bold, SKColors.White, shade: true);
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float size = 24 * S, x = (W - size * 3) / 2 + i * size, y = H - 32 * S;
+            if (i == 0)
+                Texture(c, "gui/dot_current", SKRect.Create(x, y, size, size));
+            else
+                Texture(c, "gui/dot_other", SKRect.Create(x + size * 0.125f, y + size * 0.125f, size * 0.75f, size * 0.75f));
+        }
+        Texture(c, "gui/cloud_close", Gui(0, 0, 52, 48));
+        Texture(c, "gui/btn_close", Gui(0, 0, 44, 44));
     }
 
     private static SKRect Gui(float x, float y, float w, float h) => SKRect.Create(x * S, y * S, w * S, h * S);
