@@ -124,9 +124,10 @@ public static class SharedGuiArt
     private static string PlotCharacter(Characters.Drawer who)
     {
         var b = new SvgBuilder(256, 432);
-        var scale = 2.5;
-        b.Ellipse(112, 424, 96, 8, Paint.Solid(Palette.Ink.WithAlpha(0.18)));
-        Characters.Place(b, who, 112 - Characters.BoxWidth * scale / 2, 432 - Characters.BoxHeight * scale - 6, scale, mirror: true);
+        // The box fills the width; its right quarter is drawn beyond the screen edge, so faces sit left of centre.
+        var scale = 2.35;
+        b.Ellipse(118, 424, 92, 8, Paint.Solid(Palette.Ink.WithAlpha(0.18)));
+        Characters.Place(b, who, 120 - Characters.BoxWidth * scale / 2, 432 - Characters.BoxHeight * scale - 6, scale, mirror: true);
         return b.ToString();
     }
 }
