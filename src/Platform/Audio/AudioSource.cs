@@ -137,19 +137,19 @@ public sealed class AudioSource : Component
         Engine.Audio.Stop(_voice);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnAwake)
             Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsPlaying || IsPaused)
             Stop();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_voice == 0)
             return;
