@@ -46,6 +46,9 @@ public class Sprite : Renderer
         get => Definition?.Name ?? _pendingName;
         set
         {
+            // Copying an object sets the name after the id; with a name used twice the id must win.
+            if (value is not null && Definition?.Name == value)
+                return;
             _pendingName = value;
             if (value is not null && _collection is not null)
                 ResolveName(value);

@@ -67,6 +67,21 @@ public class SpriteTests
     }
 
     [Fact]
+    public void Setting_the_name_a_sprite_already_shows_keeps_its_id_when_the_name_is_used_twice()
+    {
+        var scene = new SceneFixture();
+        scene.Collection.Add("twin", new Rect(0f, 0f, 8f, 8f), Vector2.Zero, Vector2.One);
+        var second = scene.Collection.Add("twin", new Rect(8f, 0f, 8f, 8f), Vector2.Zero, Vector2.One);
+        var sprite = scene.AddSprite<Sprite>("s", second, Vector3.Zero);
+
+        // What copying an object does: the id first, then the name read back from the original.
+        sprite.SpriteId = second.Id;
+        sprite.SpriteName = "twin";
+
+        Assert.Same(second, sprite.Definition);
+    }
+
+    [Fact]
     public void Unknown_sprite_name_logs_and_keeps_the_sprite()
     {
         var scene = new SceneFixture();
