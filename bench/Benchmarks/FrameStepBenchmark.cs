@@ -15,6 +15,7 @@ public class FrameStepBenchmark
         _host = SyntheticScene.Build();
         // Let every list reach its working size so only steady-state frames are measured.
         _host.RunFrames(120);
+        SyntheticScene.Check(_host);
     }
 
     [Benchmark]

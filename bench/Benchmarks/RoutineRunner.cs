@@ -11,16 +11,11 @@ public sealed class RoutineRunner : Component
 
     public bool UseWait { get; set; }
 
-    public int Steps { get; private set; }
-
     protected override void Start() => StartRoutine(Run());
 
     private IEnumerator Run()
     {
         while (true)
-        {
-            Steps++;
             yield return UseWait ? ShortWait : null;
-        }
     }
 }

@@ -43,4 +43,17 @@ public static class SyntheticScene
 
         return host;
     }
+
+    /// <summary>Fails the run when the scene does not do what the figures claim it does.</summary>
+    public static void Check(HeadlessHost host)
+    {
+        var engine = host.Engine;
+        int drawn = engine.LastFrame.CameraCount == 1 ? engine.LastFrame.Cameras[0].Items.Count : -1;
+        if (drawn != SpriteCount)
+            throw new InvalidOperationException($"The camera drew {drawn} items instead of {SpriteCount}.");
+        if (engine.Routines.Count != RoutineCount)
+            throw new InvalidOperationException($"{engine.Routines.Count} routines run instead of {RoutineCount}.");
+        if (engine.MainCamera?.GetComponent<PointerProbe>() is not { Hits: > 0 })
+            throw new InvalidOperationException("The pointer's ray hits no collider.");
+    }
 }
