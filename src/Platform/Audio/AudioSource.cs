@@ -10,11 +10,13 @@ namespace LogicLands.Platform.Audio;
 public sealed class AudioSource : Component
 {
     private int _voice;
+    private bool _hasVoice;
     private float _volume = 1f;
     private bool _mute;
     private bool _paused;
     private bool _clipPlaying;
     private SoundClip? _playingClip;
+    private bool _playingLoops;
     // Seconds of the current clip and of the longest one-shot left when last measured at _measuredAt.
     private double _clipPlayed;
     private double _oneShotsLeft;
@@ -36,7 +38,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice != 0)
+            if (_hasVoice)
                 Engine.Audio.SetVolume(_voice, _volume);
         }
     }
@@ -48,7 +50,7 @@ public sealed class AudioSource : Component
         set
         {
             _mute = value;
-            if (_voice != 0)
+            if (_hasVoice)
                 Engine.Audio.SetMuted(_voice, value);
         }
     }
@@ -73,7 +75,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private bool CurrentClipSounds => _clipPlaying && _playingClip is not null && (Loop || _clipPlayed < _playingClip.LengthSeconds);
+    private bool CurrentClipSounds => _clipPlaying && _playingClip is not null && (_playingLoops || _clipPlayed < _playingClip.LengthSeconds);
 
     /// <summary>
     /// Starts <see cref="Clip"/> from the beginning; a paused source with the same clip resumes instead,
@@ -93,6 +95,7 @@ public sealed class AudioSource : Component
         _paused = false;
         _clipPlaying = true;
         _playingClip = Clip;
+        _playingLoops = Loop;
         _clipPlayed = 0;
         Engine.Audio.Play(voice, Clip, Loop);
     }
@@ -110,7 +113,7 @@ public sealed class AudioSource : Component
 
     public void Pause()
     {
-        if (_paused || _voice == 0)
+        if (_paused || !_hasVoice)
             return;
         Measure();
         _paused = true;
@@ -129,7 +132,7 @@ public sealed class AudioSource : Component
     /// <summary>Stops the current clip and every one-shot.</summary>
     public void Stop()
     {
-        if (_voice == 0)
+        if (!_hasVoice)
             return;
         _paused = false;
         _clipPlaying = false;
@@ -151,18 +154,19 @@ public sealed class AudioSource : Component
 
     protected override void OnDestroy()
     {
-        if (_voice == 0)
+        if (!_hasVoice)
             return;
         Engine.Audio.ReleaseVoice(_voice);
-        _voice = 0;
+        _hasVoice = false;
     }
 
     private int Voice()
     {
-        if (_voice != 0)
+        if (_hasVoice)
             return _voice;
         var output = Engine.Audio;
         _voice = output.CreateVoice();
+        _hasVoice = true;
         // A new voice plays at full volume, unmuted: only differences need telling.
         if (_volume != 1f)
             output.SetVolume(_voice, _volume);
