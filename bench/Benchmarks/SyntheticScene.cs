@@ -8,12 +8,14 @@ namespace LogicLands.Benchmarks;
 
 /// <summary>
 /// A scene as busy as the game's busiest: 500 sprites with box colliders on a grid in view of one
-/// camera, 50 components running delayed routines, and one pointer casting a ray every frame.
+/// camera, 20 components drawing 10 GUI controls each, 50 components running delayed routines, and
+/// one pointer casting a ray every frame.
 /// </summary>
 public static class SyntheticScene
 {
     public const int SpriteCount = 500;
     public const int RoutineCount = 50;
+    public const int GuiPanelCount = 20;
 
     public static HeadlessHost Build()
     {
@@ -41,6 +43,9 @@ public static class SyntheticScene
         for (int i = 0; i < RoutineCount; i++)
             engine.CreateObject($"Routine {i}").AddComponent<RoutineRunner>().UseWait = i % 2 == 0;
 
+        for (int i = 0; i < GuiPanelCount; i++)
+            engine.CreateObject($"Panel {i}").AddComponent<GuiPanel>().Row = i;
+
         return host;
     }
 
@@ -51,6 +56,9 @@ public static class SyntheticScene
         int drawn = engine.LastFrame.CameraCount == 1 ? engine.LastFrame.Cameras[0].Items.Count : -1;
         if (drawn != SpriteCount)
             throw new InvalidOperationException($"The camera drew {drawn} items instead of {SpriteCount}.");
+        int controls = engine.LastFrame.Gui.Commands.Count;
+        if (controls < GuiPanelCount * GuiPanel.ControlCount)
+            throw new InvalidOperationException($"The GUI drew {controls} commands, fewer than one per control.");
         if (engine.Routines.Count != RoutineCount)
             throw new InvalidOperationException($"{engine.Routines.Count} routines run instead of {RoutineCount}.");
         if (engine.MainCamera?.GetComponent<PointerProbe>() is not { Hits: > 0 })
