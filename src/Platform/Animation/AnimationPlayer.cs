@@ -63,11 +63,11 @@ public sealed class AnimationPlayer : Component
     /// <summary>Whether the clip called <paramref name="name"/> is playing.</summary>
     public bool IsPlaying(string name) => IsPlaying() && _current!.Name == name;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (DefaultClip.Length > 0)
             Play(DefaultClip);
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

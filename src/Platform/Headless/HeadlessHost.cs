@@ -18,6 +18,8 @@ public sealed class HeadlessHost
         var log = new Log();
         log.AddSink(Log);
         Engine = new Engine(Backend, log);
+        // The fake clock is exact: a long test step is never clamped like a real stall would be.
+        Engine.Time.MaximumDeltaTime = float.MaxValue;
         FrameSeconds = frameSeconds;
     }
 

@@ -45,16 +45,32 @@ public abstract class Component
     internal int ListIndex { get; set; } = -1;
 
     /// <summary>Runs once when the component is created in a live scene, after every field is set.</summary>
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
     /// <summary>Runs once before the component's first frame update.</summary>
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     /// <summary>Runs in every GUI pass of a frame; read <c>Engine.Gui.Event</c> for the pass type.</summary>
-    protected internal virtual void OnGui() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnGui() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The engine's one way into the hooks, so subclasses only ever see them as protected.</summary>
+    internal void RunHook(Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.Awake: Awake(); break;
+            case Hook.OnEnable: OnEnable(); break;
+            case Hook.OnDisable: OnDisable(); break;
+            case Hook.Start: Start(); break;
+            case Hook.Update: Update(); break;
+            case Hook.LateUpdate: LateUpdate(); break;
+            case Hook.OnGui: OnGui(); break;
+            case Hook.OnDestroy: OnDestroy(); break;
+        }
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();

@@ -184,7 +184,7 @@ public sealed class Lifecycle
     }
 
     private static bool OverridesOnGui(Type t) =>
-        t.GetMethod(nameof(Component.OnGui), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
+        t.GetMethod("OnGui", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
 
     /// <summary>End of frame: objects and components marked for destruction are disabled and removed.</summary>
     internal void RemoveMarked()
@@ -269,17 +269,7 @@ public sealed class Lifecycle
     {
         try
         {
-            switch (hook)
-            {
-                case Hook.Awake: c.Awake(); break;
-                case Hook.OnEnable: c.OnEnable(); break;
-                case Hook.OnDisable: c.OnDisable(); break;
-                case Hook.Start: c.Start(); break;
-                case Hook.Update: c.Update(); break;
-                case Hook.LateUpdate: c.LateUpdate(); break;
-                case Hook.OnGui: c.OnGui(); break;
-                case Hook.OnDestroy: c.OnDestroy(); break;
-            }
+            c.RunHook(hook);
         }
         catch (Exception e)
         {

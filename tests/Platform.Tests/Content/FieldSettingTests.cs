@@ -63,7 +63,7 @@ public sealed class FieldSettingTests : IDisposable
             .Wav("audio/pop.wav", channels: 1, sampleRate: 22050, bits: 16, frames: 11025)
             .WriteBytes("fonts/Andika.ttf", [0, 1, 0, 0])
             .Write("skins/main.json", """{ "font": "Andika" }""")
-            .Write("templates/Star.json", """{ "objects": [ { "name": "Star", "components": [ { "type": "HookRecorder" } ] } ] }""")
+            .Write("templates/Star.json", """{ "objects": [ { "name": "Star", "components": [ { "type": "SceneHookRecorder" } ] } ] }""")
             .Write("templates/T.json", """
                 { "objects": [
                   { "id": 1, "name": "first", "components": [ { "id": 2, "type": "KindsProbe", "fields": {
@@ -75,7 +75,7 @@ public sealed class FieldSettingTests : IDisposable
                       "texture": { "texture": "hint" }, "sound": { "sound": "pop" },
                       "skin": { "skin": "main" }, "font": { "font": "Andika" },
                       "template": { "template": "Star" }, "templateRecorder": { "template": "Star" } } } ] },
-                  { "id": 5, "name": "later", "parent": 1, "components": [ { "id": 6, "type": "HookRecorder" } ] }
+                  { "id": 5, "name": "later", "parent": 1, "components": [ { "id": 6, "type": "SceneHookRecorder" } ] }
                 ] }
                 """);
 
@@ -87,7 +87,7 @@ public sealed class FieldSettingTests : IDisposable
         Assert.Empty(_content.Host.Log.Errors);
         Assert.Same(later, probe.obj);
         Assert.Same(later.Transform, probe.tr);
-        Assert.Same(later.GetComponent<HookRecorder>(), probe.recorder);
+        Assert.Same(later.GetComponent<SceneHookRecorder>(), probe.recorder);
         Assert.Same(probe.recorder, probe.anyComponent);
         Assert.Equal([later, root], probe.objs!);
         Assert.Equal([probe], probe.probes!);
@@ -98,7 +98,7 @@ public sealed class FieldSettingTests : IDisposable
         Assert.Equal(0.5f, probe.sound!.LengthSeconds);
         Assert.Same(store.LoadFont("Andika"), probe.skin!.Font);
         Assert.Same(store.LoadTemplate("Star"), probe.template);
-        Assert.Same(probe.template!.GetComponent<HookRecorder>(), probe.templateRecorder);
+        Assert.Same(probe.template!.GetComponent<SceneHookRecorder>(), probe.templateRecorder);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class FieldSettingTests : IDisposable
         _content.Write("templates/T.json", """
             { "objects": [
               { "id": 2, "name": "child", "parent": 1, "active": false, "position": [1, 2], "rotation": [0, 0, 90], "scale": [2, 3, 4] },
-              { "id": 1, "name": "root", "position": [0, 0, -10], "components": [ { "type": "HookRecorder", "enabled": false } ] }
+              { "id": 1, "name": "root", "position": [0, 0, -10], "components": [ { "type": "SceneHookRecorder", "enabled": false } ] }
             ] }
             """);
 
@@ -126,7 +126,7 @@ public sealed class FieldSettingTests : IDisposable
 
         Assert.Empty(_content.Host.Log.Errors);
         Assert.Equal(new Vector3(0, 0, -10), root.Transform.LocalPosition);
-        Assert.False(root.GetComponent<HookRecorder>()!.Enabled);
+        Assert.False(root.GetComponent<SceneHookRecorder>()!.Enabled);
         Assert.Equal("child", child.SceneObject.Name);
         Assert.False(child.SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(1, 2, 0), child.LocalPosition);

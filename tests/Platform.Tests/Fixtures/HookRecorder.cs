@@ -1,26 +1,30 @@
-using LogicLands.Platform.Diagnostics;
-using LogicLands.Platform.Headless;
 using LogicLands.Platform.Scenes;
 
 namespace LogicLands.Platform.Tests.Fixtures;
 
-/// <summary>Writes "hook OBJECT.Hook" to the engine's log for each hook it gets, so tests can assert the order.</summary>
-public sealed class HookRecorder : Component
+/// <summary>A component that writes "object.Hook" into a shared journal for every hook it receives.</summary>
+public class HookRecorder : Component
 {
-    public const string Prefix = "hook ";
+    public List<string>? Journal;
+    public bool RecordFrameHooks;
 
-    /// <summary>When set, Awake records its name too: proof that fields are set before creation hooks.</summary>
-    public SceneObject? partner;
+    private void Write(string hook) => Journal?.Add($"{Name}.{hook}");
 
-    private void Record(string hook) => Engine.Log.Info($"{Prefix}{SceneObject.Name}.{hook}");
+    protected override void Awake() => Write("Awake");
+    protected override void OnEnable() => Write("OnEnable");
+    protected override void OnDisable() => Write("OnDisable");
+    protected override void Start() => Write("Start");
+    protected override void OnDestroy() => Write("OnDestroy");
 
-    protected internal override void Awake() => Record(partner is null ? nameof(Awake) : $"{nameof(Awake)} partner={partner.Name}");
-    protected internal override void OnEnable() => Record(nameof(OnEnable));
-    protected internal override void OnDisable() => Record(nameof(OnDisable));
-    protected internal override void Start() => Record(nameof(Start));
-    protected internal override void OnDestroy() => Record(nameof(OnDestroy));
+    protected override void Update()
+    {
+        if (RecordFrameHooks)
+            Write("Update");
+    }
 
-    /// <summary>The recorded hooks since the log was last cleared, as "OBJECT.Hook".</summary>
-    public static string[] Recorded(HeadlessHost host) =>
-        [.. host.Log.Messages(LogLevel.Info).Where(m => m.StartsWith(Prefix, StringComparison.Ordinal)).Select(m => m[Prefix.Length..])];
+    protected override void LateUpdate()
+    {
+        if (RecordFrameHooks)
+            Write("LateUpdate");
+    }
 }

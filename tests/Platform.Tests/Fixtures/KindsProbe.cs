@@ -30,7 +30,7 @@ public sealed class KindsProbe : ProbeBase
     public List<string>? names;
     public SceneObject? obj;
     public Transform? tr;
-    public HookRecorder? recorder;
+    public SceneHookRecorder? recorder;
     public Component? anyComponent;
     public SceneObject[]? objs;
     public List<KindsProbe>? probes;
@@ -39,7 +39,7 @@ public sealed class KindsProbe : ProbeBase
     public GuiSkin? skin;
     public FontAsset? font;
     public SceneObject? template;
-    public HookRecorder? templateRecorder;
+    public SceneHookRecorder? templateRecorder;
     public Waypoint? waypoint;
     public Waypoint[]? waypoints;
 
