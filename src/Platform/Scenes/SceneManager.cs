@@ -27,6 +27,12 @@ public sealed class SceneManager
     /// <summary>The name of the running scene; empty before the first load.</summary>
     public string CurrentSceneName { get; private set; } = "";
 
+    /// <summary>
+    /// Whether <see cref="LoadSceneAsync"/> reads the file on a worker thread (the default). A headless
+    /// test host turns it off so a load always lands at the next frame, whatever the machine's speed.
+    /// </summary>
+    public bool ReadOnWorkerThread { get; set; } = true;
+
     /// <summary>The build list, in order; the first is the start scene.</summary>
     public IReadOnlyList<string> Registered
     {
@@ -50,7 +56,7 @@ public sealed class SceneManager
     /// Starts loading a registered scene: the file is read on a worker thread and the scene replaces
     /// the current one at the first frame's load step after that. A newer request replaces a pending one.
     /// </summary>
-    public SceneLoadOperation LoadSceneAsync(string name) => Begin(name, onWorker: true);
+    public SceneLoadOperation LoadSceneAsync(string name) => Begin(name, onWorker: ReadOnWorkerThread);
 
     /// <summary>Loads a registered scene at the next frame's load step.</summary>
     public void LoadScene(string name) => Begin(name, onWorker: false);
