@@ -15,7 +15,9 @@ public static class ContentNames
             problem = "the name is empty";
         else if (name.Contains("..", StringComparison.Ordinal))
             problem = "the name contains '..'";
-        else if (name[0] == '/' || name[^1] == '/' || name.Contains("//", StringComparison.Ordinal))
+        else if (name[0] == '/')
+            problem = "the name is a rooted path";
+        else if (name[^1] == '/' || name.Contains("//", StringComparison.Ordinal))
             problem = "the name has an empty folder part";
         else if (name.Contains('\\', StringComparison.Ordinal))
             problem = "the name contains a backslash";
