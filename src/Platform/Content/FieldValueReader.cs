@@ -46,6 +46,8 @@ internal static class FieldValueReader
                 value = type == typeof(float) ? (object)(float)json.GetDouble() : json.GetDouble();
             return problem is null;
         }
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            return json.ValueKind == JsonValueKind.Null || TryRead(json, underlying, refs, out value, out problem);
         if (type.IsEnum)
             return TryReadEnum(json, type, out value, out problem);
         if (type.IsValueType && TryReadMathValue(json, type, out value, out problem))

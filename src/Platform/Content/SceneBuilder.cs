@@ -174,17 +174,16 @@ internal sealed class SceneBuilder : ISceneReferences
                 Error(component.SceneObject, where, notStored ? "the field is not stored" : "unknown field");
                 continue;
             }
-            if (!FieldValueReader.TryRead(p.Value, field.FieldType, this, out var value, out var problem))
-            {
-                Error(component.SceneObject, where, problem + "; the field keeps its default");
-                continue;
-            }
             try
             {
-                field.SetValue(component, value);
+                if (FieldValueReader.TryRead(p.Value, field.FieldType, this, out var value, out var problem))
+                    field.SetValue(component, value);
+                else
+                    Error(component.SceneObject, where, problem + "; the field keeps its default");
             }
-            catch (Exception e) when (e is System.Reflection.TargetInvocationException or ArgumentException)
+            catch (Exception e) when (e is System.Reflection.TargetInvocationException or ArgumentException or MissingMethodException)
             {
+                // A property setter or a data object's constructor of the game's own code threw.
                 Error(component.SceneObject, where, $"setting it failed: {(e.InnerException ?? e).Message}");
             }
         }

@@ -86,6 +86,8 @@ internal sealed class ObjectCopier
         if (StoredFields.IsDataType(type))
         {
             var data = Activator.CreateInstance(type)!;
+            // Known before its fields are copied, so data objects that refer to each other stay a loop in the copy.
+            _copies[value] = data;
             foreach (var field in StoredFields.For(type))
                 field.SetValue(data, CopyValue(field.GetValue(value)));
             return data;

@@ -33,6 +33,8 @@ public sealed class FieldSettingTests : IDisposable
         { "color", "\"#00FF00\"", new Color(0, 1, 0, 1) },
         { "color", "[0.5, 0.25, 0, 1]", new Color(0.5f, 0.25f, 0, 1) },
         { "rect", "[0, 10, 480, 320]", new Rect(0, 10, 480, 320) },
+        { "maybe", "4", 4 },
+        { "maybe", "null", null },
         { "ints", "[3, 1, 2]", new[] { 3, 1, 2 } },
         { "ints", "[]", Array.Empty<int>() },
         { "ints", "null", null },

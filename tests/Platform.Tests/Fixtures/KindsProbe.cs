@@ -26,6 +26,7 @@ public sealed class KindsProbe : ProbeBase
     public Quaternion q;
     public Color color;
     public Rect rect;
+    public int? maybe = 1;
     public int[]? ints;
     public List<string>? names;
     public SceneObject? obj;
