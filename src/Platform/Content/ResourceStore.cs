@@ -16,11 +16,18 @@ public sealed class ResourceStore
 {
     private readonly Engine _engine;
     private readonly Dictionary<(string Kind, string Name), CacheEntry> _cache = [];
-    private string _contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private string _contentRoot;
 
-    internal ResourceStore(Engine engine) => _engine = engine;
+    internal ResourceStore(Engine engine)
+    {
+        _engine = engine;
+        _contentRoot = Path.GetFullPath(engine.Settings.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"));
+    }
 
-    /// <summary>The content folder; set by the host before anything loads. Setting it empties the caches.</summary>
+    /// <summary>
+    /// The content folder: the engine settings' one, else <c>content</c> beside the program. Setting it
+    /// empties the caches.
+    /// </summary>
     public string ContentRoot
     {
         get => _contentRoot;

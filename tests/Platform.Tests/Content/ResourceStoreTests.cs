@@ -1,4 +1,7 @@
+using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Gui;
+using LogicLands.Platform.Headless;
+using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Mathematics;
 using LogicLands.Platform.Tests.Fixtures;
 
@@ -211,5 +214,13 @@ public sealed class ResourceStoreTests : IDisposable
 
         Assert.Equal(Path.Combine(_content.Root, "strings"), store.StringsFolder);
         Assert.NotSame(before, store.LoadTexture("a"));
+    }
+
+    [Fact]
+    public void The_content_root_comes_from_the_engine_settings()
+    {
+        using var engine = new Engine(new HeadlessBackend(480, 320), new Log(), new EngineSettings { ContentRoot = _content.Root });
+
+        Assert.Equal(Path.GetFullPath(_content.Root), engine.Resources.ContentRoot);
     }
 }
