@@ -25,6 +25,8 @@ internal sealed class JsonFile : IDisposable
 
     public static JsonFile Read(string path, string fileName)
     {
+        if (!File.Exists(path))
+            return new JsonFile(fileName, null, $"no file {fileName}");
         try
         {
             using var stream = File.OpenRead(path);

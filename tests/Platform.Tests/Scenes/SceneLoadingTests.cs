@@ -174,4 +174,19 @@ public sealed class SceneLoadingTests : IDisposable
             ["No build list scenes/registry.json; no scene can load", "Scene 'One' is not in the build list scenes/registry.json; the current scene keeps running"],
             Host.Log.Errors);
     }
+
+    [Fact]
+    public void A_listed_scene_without_a_file_logs_an_error_and_the_current_scene_keeps_running()
+    {
+        Host.Engine.Scenes.LoadScene("One");
+        Host.RunFrames();
+        File.Delete(Path.Combine(_content.Root, "scenes", "Two.json"));
+        Host.Log.Clear();
+
+        Host.Engine.Scenes.LoadScene("Two");
+        Host.RunFrames();
+
+        Assert.Equal(["Cannot load scene 'Two': no file scenes/Two.json; the current scene keeps running"], Host.Log.Errors);
+        Assert.Equal("One", Host.Engine.Scenes.CurrentSceneName);
+    }
 }
