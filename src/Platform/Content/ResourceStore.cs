@@ -21,7 +21,7 @@ public sealed class ResourceStore
     internal ResourceStore(Engine engine)
     {
         _engine = engine;
-        _contentRoot = Path.GetFullPath(engine.Settings.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        _contentRoot = FullFolder(engine.Settings.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"));
     }
 
     /// <summary>
@@ -33,10 +33,12 @@ public sealed class ResourceStore
         get => _contentRoot;
         set
         {
-            _contentRoot = Path.GetFullPath(value);
+            _contentRoot = FullFolder(value);
             _cache.Clear();
         }
     }
+
+    private static string FullFolder(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
     /// <summary>The folder of the string sheets, one <c>CODE.json</c> per language.</summary>
     public string StringsFolder => Path.Combine(ContentRoot, "strings");
@@ -77,7 +79,8 @@ public sealed class ResourceStore
                 : (null, why), out problem);
 
     internal FontAsset? FindFont(string name, out string? problem) =>
-        Find<FontAsset>("font", "fonts", name, ".ttf", static (n, path, _) => (new FontAsset(n, path), null), out problem);
+        Find<FontAsset>("font", "fonts", name, ".ttf", static (n, path, _) =>
+            IsFontFile(path) ? (new FontAsset(n, path), null) : (null, "the file is not a TrueType or OpenType font"), out problem);
 
     internal GuiSkin? FindSkin(string name, out string? problem) =>
         Find("skin", "skins", name, ".json", (n, path, file) => SkinReader.Read(n, path, file, this, _engine.Log), out problem);
@@ -136,6 +139,14 @@ public sealed class ResourceStore
         {
             return (default, $"{file} cannot be read: {e.Message}");
         }
+    }
+
+    private static bool IsFontFile(string path)
+    {
+        Span<byte> tag = stackalloc byte[4];
+        using var stream = File.OpenRead(path);
+        return stream.ReadAtLeast(tag, 4, throwOnEndOfStream: false) == 4
+            && (tag.SequenceEqual((ReadOnlySpan<byte>)[0, 1, 0, 0]) || tag.SequenceEqual("true"u8) || tag.SequenceEqual("OTTO"u8));
     }
 
     /// <summary>Logs a failed load once per name, so a missing asset used everywhere does not flood the log.</summary>

@@ -42,6 +42,7 @@ public sealed class ResourceStoreTests : IDisposable
     [Theory]
     [InlineData("textures/x.png", "texture", "the file is not a PNG image")]
     [InlineData("audio/x.wav", "sound", "the file is not a WAV file")]
+    [InlineData("fonts/x.ttf", "font", "the file is not a TrueType or OpenType font")]
     [InlineData("skins/x.json", "skin", "skins/x.json is not valid JSON")]
     [InlineData("templates/x.json", "template", "templates/x.json is not valid JSON")]
     public void A_damaged_asset_logs_one_error_and_gives_null(string file, string kind, string reason)
@@ -53,6 +54,7 @@ public sealed class ResourceStoreTests : IDisposable
         {
             "texture" => store.LoadTexture("x"),
             "sound" => store.LoadSound("x"),
+            "font" => store.LoadFont("x"),
             "skin" => store.LoadSkin("x"),
             _ => store.LoadTemplate("x"),
         };
@@ -210,9 +212,10 @@ public sealed class ResourceStoreTests : IDisposable
         _content.Png("textures/a.png", 2, 2);
         var before = store.LoadTexture("a");
 
-        store.ContentRoot = _content.Root;
+        store.ContentRoot = _content.Root + Path.DirectorySeparatorChar;
 
         Assert.Equal(Path.Combine(_content.Root, "strings"), store.StringsFolder);
+        Assert.Equal(_content.Root, store.ContentRoot);
         Assert.NotSame(before, store.LoadTexture("a"));
     }
 
