@@ -47,6 +47,7 @@ public sealed class AnimationPlayer : Component
         return true;
     }
 
+    /// <summary>Ends the current clip at once.</summary>
     public void Stop() => _current = null;
 
     /// <summary>Whether any clip is playing.</summary>

@@ -14,6 +14,7 @@ public sealed class ComponentTypes
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
     private bool _indexed;
 
+    /// <summary>The assemblies searched: the engine's first, then the registered ones.</summary>
     public IReadOnlyList<Assembly> Assemblies => _assemblies;
 
     /// <summary>Adds an assembly whose component classes scene files may name.</summary>

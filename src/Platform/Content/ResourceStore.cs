@@ -43,9 +43,13 @@ public sealed class ResourceStore
     /// <summary>The folder of the string sheets, one <c>CODE.json</c> per language.</summary>
     public string StringsFolder => Path.Combine(ContentRoot, "strings");
 
+    /// <summary>The texture <c>textures/NAME.png</c>, sized from its header; the backend loads the pixels.</summary>
     public Texture? LoadTexture(string name) => Logged("texture", name, FindTexture(name, out _));
+    /// <summary>The clip <c>audio/NAME.wav</c> with its format and length from its header.</summary>
     public SoundClip? LoadSound(string name) => Logged("sound", name, FindSound(name, out _));
+    /// <summary>The font <c>fonts/NAME.ttf</c>.</summary>
     public FontAsset? LoadFont(string name) => Logged("font", name, FindFont(name, out _));
+    /// <summary>The skin <c>skins/NAME.json</c> with its textures and fonts loaded. Shared: duplicate it before changing it.</summary>
     public GuiSkin? LoadSkin(string name) => Logged("skin", name, FindSkin(name, out _));
 
     /// <summary>

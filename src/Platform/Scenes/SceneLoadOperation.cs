@@ -29,6 +29,7 @@ public sealed class SceneLoadOperation : IRoutineWait
     /// <summary>True once the scene is built and running.</summary>
     public bool Succeeded { get; private set; }
 
+    /// <summary>What a routine that yields this operation checks: it resumes once the load is done.</summary>
     public bool KeepWaiting => !_isDone;
 
     internal Task<JsonFile>? Reading { get; set; }
