@@ -271,6 +271,8 @@ internal static class FieldValueReader
             : type == typeof(SoundClip) ? "sound"
             : type == typeof(GuiSkin) ? "skin"
             : type == typeof(FontAsset) ? "font"
+            : type == typeof(SpriteCollection) ? "sprites"
+            : type == typeof(SpriteDefinition) ? "sprite"
             : null;
         if (key is null)
             return false;
@@ -285,6 +287,8 @@ internal static class FieldValueReader
             "texture" => store.FindTexture(name, out problem),
             "sound" => store.FindSound(name, out problem),
             "skin" => store.FindSkin(name, out problem),
+            "sprites" => store.FindSprites(name, out problem),
+            "sprite" => store.FindSprite(name, out problem),
             _ => store.FindFont(name, out problem),
         };
         return true;

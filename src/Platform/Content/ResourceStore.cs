@@ -1,3 +1,4 @@
+using System.Text.Json;
 using LogicLands.Platform.Audio;
 using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Gui;
@@ -16,6 +17,7 @@ public sealed class ResourceStore
 {
     private readonly Engine _engine;
     private readonly Dictionary<(string Kind, string Name), CacheEntry> _cache = [];
+    private readonly HashSet<string> _reportedSprites = [];
     private string _contentRoot;
 
     internal ResourceStore(Engine engine)
@@ -35,6 +37,7 @@ public sealed class ResourceStore
         {
             _contentRoot = FullFolder(value);
             _cache.Clear();
+            _reportedSprites.Clear();
         }
     }
 
@@ -51,6 +54,18 @@ public sealed class ResourceStore
     public FontAsset? LoadFont(string name) => Logged("font", name, FindFont(name, out _));
     /// <summary>The skin <c>skins/NAME.json</c> with its textures and fonts loaded. Shared: duplicate it before changing it.</summary>
     public GuiSkin? LoadSkin(string name) => Logged("skin", name, FindSkin(name, out _));
+
+    /// <summary>The sprite collection <c>sprites/NAME.json</c> with its atlas image.</summary>
+    public SpriteCollection? LoadSprites(string name) => Logged("sprites", name, FindSprites(name, out _));
+
+    /// <summary>The sprite <c>COLLECTION/NAME</c>: the sprite called NAME in the collection COLLECTION.</summary>
+    public SpriteDefinition? LoadSprite(string collectionAndName)
+    {
+        var sprite = FindSprite(collectionAndName, out var problem);
+        if (sprite is null && problem is not null && _reportedSprites.Add(collectionAndName))
+            _engine.Log.Error(char.ToUpperInvariant(problem[0]) + problem[1..]);
+        return sprite;
+    }
 
     /// <summary>
     /// The root of the template <paramref name="name"/>: built once, never placed, so it runs no
@@ -73,8 +88,7 @@ public sealed class ResourceStore
     }
 
     internal Texture? FindTexture(string name, out string? problem) =>
-        Find<Texture>("texture", "textures", name, ".png", static (n, path, _) =>
-            PngHeader.TryRead(path, out int w, out int h, out var why) ? (new Texture(n, w, h, path), null) : (null, why), out problem);
+        Find<Texture>("texture", "textures", name, ".png", ReadPng, out problem);
 
     internal SoundClip? FindSound(string name, out string? problem) =>
         Find<SoundClip>("sound", "audio", name, ".wav", static (n, path, _) =>
@@ -88,6 +102,52 @@ public sealed class ResourceStore
 
     internal GuiSkin? FindSkin(string name, out string? problem) =>
         Find("skin", "skins", name, ".json", (n, path, file) => SkinReader.Read(n, path, file, this, _engine.Log), out problem);
+
+    internal SpriteCollection? FindSprites(string name, out string? problem) =>
+        Find("sprites", "sprites", name, ".json", ReadSprites, out problem);
+
+    internal SpriteDefinition? FindSprite(string collectionAndName, out string? problem)
+    {
+        int slash = collectionAndName.LastIndexOf('/');
+        if (slash <= 0 || slash == collectionAndName.Length - 1)
+        {
+            problem = $"cannot load sprite '{collectionAndName}': a sprite is named COLLECTION/NAME";
+            return null;
+        }
+        string collectionName = collectionAndName[..slash], spriteName = collectionAndName[(slash + 1)..];
+        var collection = FindSprites(collectionName, out problem);
+        if (collection is null)
+            return null;
+        var sprite = collection.GetByName(spriteName);
+        problem = sprite is null ? $"cannot load sprite '{collectionAndName}': sprite collection '{collectionName}' has no sprite '{spriteName}'" : null;
+        return sprite;
+    }
+
+    private (SpriteCollection?, string?) ReadSprites(string name, string path, string file)
+    {
+        using var table = JsonFile.Read(path, file);
+        if (table.Problem is not null)
+            return (null, table.Problem);
+        var root = table.Document!.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("sprites", out var list) || list.ValueKind != JsonValueKind.Array)
+            return (null, $"{file}: expected an object with a \"sprites\" array");
+
+        // The atlas sits beside its table: NAME.png unless the table names another file there.
+        int slash = name.LastIndexOf('/');
+        string atlasName = name;
+        if (root.TryGetProperty("atlas", out var atlasEntry))
+        {
+            string? atlasFile = atlasEntry.ValueKind == JsonValueKind.String ? atlasEntry.GetString() : null;
+            if (atlasFile is null || !atlasFile.EndsWith(".png", StringComparison.Ordinal) || atlasFile.Contains('/', StringComparison.Ordinal))
+                return (null, $"{file}: \"atlas\" must name a .png file beside the table");
+            atlasName = name[..(slash + 1)] + atlasFile[..^4];
+        }
+        var (atlas, atlasProblem) = LoadFile<Texture>("sprites", atlasName, ".png", ReadPng);
+        if (atlas is null)
+            return (null, atlasProblem);
+        var collection = SpriteCollection.Parse(name, File.ReadAllText(path), atlas, _engine.Log);
+        return collection is null ? (null, $"{file} holds no sprite table") : (collection, null);
+    }
 
     internal SceneObject? FindTemplate(string name, out string? problem) =>
         Find("template", "templates", name, ".json", BuildTemplate, out problem);
@@ -144,6 +204,9 @@ public sealed class ResourceStore
             return (default, $"{file} cannot be read: {e.Message}");
         }
     }
+
+    private static (Texture?, string?) ReadPng(string name, string path, string file) =>
+        PngHeader.TryRead(path, out int w, out int h, out var why) ? (new Texture(name, w, h, path), null) : (null, why);
 
     private static bool IsFontFile(string path)
     {

@@ -44,6 +44,7 @@ public sealed class BadInputTests : IDisposable
         { "FIELDS", """, "texture": { "texture": "nothere" }""", At + "field 'KindsProbe.texture': cannot load texture 'nothere': no file textures/nothere.png; the field keeps its default" },
         { "FIELDS", """, "texture": { "texture": "../secret" }""", At + "field 'KindsProbe.texture': cannot load texture '../secret': the name contains '..'; the field keeps its default" },
         { "FIELDS", """, "sound": { "texture": "x" }""", At + "field 'KindsProbe.sound': expected { \"sound\": NAME } or null, got { \"texture\": \"x\" }; the field keeps its default" },
+        { "FIELDS", """, "sprite": { "sprite": "wood/none" }""", At + "field 'KindsProbe.sprite': cannot load sprites 'wood': no file sprites/wood.json; the field keeps its default" },
         { "FIELDS", """, "template": { "template": "Gone" }""", At + "field 'KindsProbe.template': cannot load template 'Gone': no file templates/Gone.json; the field keeps its default" },
         { "FIELDS", """, "waypoint": { "at": [1, 2], "speed": 3 }""", At + "field 'KindsProbe.waypoint': Waypoint has no stored field 'speed'; the field keeps its default" },
         { "COMPONENTS", """, { "type": "Nope" }""", At + "component 'Nope': unknown component type 'Nope'; component skipped" },

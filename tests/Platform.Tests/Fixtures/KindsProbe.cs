@@ -39,6 +39,8 @@ public sealed class KindsProbe : ProbeBase
     public SoundClip? sound;
     public GuiSkin? skin;
     public FontAsset? font;
+    public SpriteCollection? sprites;
+    public SpriteDefinition? sprite;
     public SceneObject? template;
     public SceneHookRecorder? templateRecorder;
     public Waypoint? waypoint;
