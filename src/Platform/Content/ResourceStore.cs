@@ -63,7 +63,7 @@ public sealed class ResourceStore
     {
         var sprite = FindSprite(collectionAndName, out var problem);
         if (sprite is null && problem is not null && _reportedSprites.Add(collectionAndName))
-            _engine.Log.Error(char.ToUpperInvariant(problem[0]) + problem[1..]);
+            Report(problem);
         return sprite;
     }
 
@@ -222,10 +222,12 @@ public sealed class ResourceStore
         if (asset is null && _cache.TryGetValue((kind, name), out var entry) && entry.Problem is { } problem && !entry.Reported)
         {
             entry.Reported = true;
-            _engine.Log.Error(char.ToUpperInvariant(problem[0]) + problem[1..]);
+            Report(problem);
         }
         return asset;
     }
+
+    private void Report(string problem) => _engine.Log.Error(char.ToUpperInvariant(problem[0]) + problem[1..]);
 
     private sealed class CacheEntry
     {
