@@ -248,11 +248,6 @@ internal static class FieldValueReader
             value = target;
         else if (type == typeof(Transform))
             value = target.Transform;
-        else if (key == "component")
-        {
-            problem = Expected(wanted, json);
-            return false;
-        }
         else
         {
             value = target.Components.FirstOrDefault(type.IsInstanceOfType);
