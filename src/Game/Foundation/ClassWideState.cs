@@ -22,5 +22,6 @@ public static class ClassWideState
         (typeof(GameVersion), GameVersion.ResetClassWideState),
         (typeof(ScenesNavigation), ScenesNavigation.ResetClassWideState),
         (typeof(GUIPictureStatus), GUIPictureStatus.ResetClassWideState),
+        (typeof(SceneObjectsPool), SceneObjectsPool.ResetClassWideState),
     ];
 }
