@@ -22,6 +22,7 @@ public static class ClassWideState
         (typeof(GameVersion), GameVersion.ResetClassWideState),
         (typeof(ScenesNavigation), ScenesNavigation.ResetClassWideState),
         (typeof(GUIPictureStatus), GUIPictureStatus.ResetClassWideState),
+        (typeof(SingletonTemplate), SingletonTemplate.ResetClassWideState),
         (typeof(SceneObjectsPool), SceneObjectsPool.ResetClassWideState),
     ];
 }
