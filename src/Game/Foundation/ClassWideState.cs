@@ -24,5 +24,6 @@ public static class ClassWideState
         (typeof(GUIPictureStatus), GUIPictureStatus.ResetClassWideState),
         (typeof(SingletonTemplate), SingletonTemplate.ResetClassWideState),
         (typeof(SceneObjectsPool), SceneObjectsPool.ResetClassWideState),
+        (typeof(Games.Game), Games.Game.ResetClassWideState),
     ];
 }
