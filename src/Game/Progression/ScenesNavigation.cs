@@ -119,20 +119,23 @@ public static class ScenesNavigation
         Engine.Current.Log.Info("Randomized scenes order saved");
     }
 
-    /// <summary>A stored name is taken only when it is one of the game's scenes; anything else keeps the built-in entry.</summary>
+    /// <summary>
+    /// A stored name is taken only when it is one of the game's scenes and a registered scene;
+    /// anything else (a damaged store) keeps the built-in entry.
+    /// </summary>
     private static void LoadOrder()
     {
-        var log = Engine.Current.Log;
-        var prefs = Engine.Current.Prefs;
+        var engine = Engine.Current;
+        var prefs = engine.Prefs;
         for (int i = 0; i < SCENES.Length; i++)
         {
             var stored = prefs.GetString(ProgressKeys.Scene(i), "");
-            if (GameSceneNames.Contains(stored))
+            if (GameSceneNames.Contains(stored) && engine.Scenes.IsRegistered(stored))
                 SCENES[i] = stored;
             else
-                log.Error("Stored scene order " + ProgressKeys.Scene(i) + " holds '" + stored + "', which is not a game scene; keeping " + SCENES[i]);
+                engine.Log.Error("Stored scene order " + ProgressKeys.Scene(i) + " holds '" + stored + "', which is not a registered game scene; keeping " + SCENES[i]);
         }
-        log.Info("Randomized scenes order loaded");
+        engine.Log.Info("Randomized scenes order loaded");
     }
 
     internal static void ResetClassWideState()

@@ -103,7 +103,7 @@ public class ScenesNavigationTests : GameTest
     }
 
     [Fact]
-    public void The_shuffled_order_is_stored_once_and_read_back_in_a_later_run_taking_only_game_scene_names()
+    public void The_shuffled_order_is_stored_once_and_read_back_in_a_later_run_taking_only_registered_game_scenes()
     {
         var builtIn = ScenesNavigation.GetScenes().ToArray();
         ScenesNavigation.RANDOMIZE_SCENES_ORDER = true;
@@ -121,6 +121,10 @@ public class ScenesNavigationTests : GameTest
 
         // A later run: the in-memory order starts over, the store keeps what was saved, one entry damaged.
         Prefs.SetString("SCENE_5", "../../secret");
+        Prefs.SetString("SCENE_9", "StartScreen");
+        // The build list holds every game scene but the one stored at position 7.
+        using var content = new GameContent(Host);
+        content.Registry([.. builtIn.Where(n => n != shuffled[7]), "StartScreen"]);
         ClassWideState.ResetAll();
         var draws = Host.Engine.Random.DrawCount;
         ScenesNavigation.RANDOMIZE_SCENES_ORDER = true;
@@ -128,9 +132,13 @@ public class ScenesNavigationTests : GameTest
         var loaded = ScenesNavigation.GetScenes();
 
         var expected = shuffled.ToArray();
-        expected[5] = builtIn[5];
+        foreach (var i in new[] { 5, 7, 9 })
+            expected[i] = builtIn[i];
         Assert.Equal(expected, loaded);
-        Assert.Equal(["Stored scene order SCENE_5 holds '../../secret', which is not a game scene; keeping " + builtIn[5]], Errors);
+        Assert.Equal(
+            [Rejected(5, "../../secret"), Rejected(7, shuffled[7]), Rejected(9, "StartScreen")],
+            Errors);
+        string Rejected(int i, string name) => "Stored scene order SCENE_" + i + " holds '" + name + "', which is not a registered game scene; keeping " + builtIn[i];
         Assert.Equal("Randomized scenes order loaded", Host.Log.Messages(LogLevel.Info).Last());
         Assert.Equal(draws, Host.Engine.Random.DrawCount);
     }
