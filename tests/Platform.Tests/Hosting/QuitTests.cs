@@ -17,5 +17,4 @@ public class QuitTests
 
         Assert.True(host.Engine.QuitRequested, "the window's quit event did not reach the engine");
     }
-
 }
