@@ -35,6 +35,15 @@ public sealed class Assets : SingletonTemplate
     public SoundClip? audioWrongTap;
     public SoundClip[]? audioCorrect;
 
+    // Shared pieces no screen of the game uses yet, kept so later screens find them in the set;
+    // a set without them is still complete.
+    [CanBeNull] public SceneObject? templateFloatingTexture;
+    [CanBeNull] public SceneObject? templateEffectLoading;
+    [CanBeNull] public SceneObject? templateFadeInOutEffect;
+    [CanBeNull] public Texture? texShadeDown;
+    [CanBeNull] public Texture? texSceneFrame;
+    [CanBeNull] public SoundClip? audioDialogBox;
+
     /// <summary>
     /// The shared set. A missing "Assets" template or component is logged once and this yields
     /// null; the scene set-up must provide it.

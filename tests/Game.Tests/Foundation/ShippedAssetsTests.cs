@@ -34,6 +34,8 @@ public sealed class ShippedAssetsTests : GameTest
         Assert.True(assets.texPlotCharacters!.Length >= 3, "at least three plot characters");
         Assert.True(assets.templatesGameWonParticleEffects!.Length >= 2, "at least two victory effects");
         Assert.NotEmpty(assets.audioCorrect!);
+        Assert.All(new object?[] { assets.templateFloatingTexture, assets.templateEffectLoading, assets.templateFadeInOutEffect,
+            assets.texShadeDown, assets.texSceneFrame, assets.audioDialogBox }, Assert.NotNull);
     }
 
     [Fact]
@@ -48,6 +50,34 @@ public sealed class ShippedAssetsTests : GameTest
             Host.RunSeconds(3f);
             Assert.Empty(Host.Engine.Lifecycle.Objects.Select(o => o.Name));
         }
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
+    }
+
+    [Fact]
+    public void The_spare_fades_of_the_set_fade_their_shade_and_then_remove_themselves()
+    {
+        var assets = Assets.Instance;
+        foreach (var fade in new[] { assets.templateFloatingTexture!, assets.templateFadeInOutEffect! })
+        {
+            Host.Engine.Instantiate(fade, new Vector3(0, 0, -9), Quaternion.Identity);
+            Host.RunSeconds(0.3f);
+            var shade = Host.Engine.Lifecycle.Components.OfType<TexturedQuad>().Single();
+            Assert.True(shade.Material.Color.A > 0.5f, fade.Name + " has not faded its shade in");
+
+            Host.RunSeconds(2f);
+            Assert.Empty(Host.Engine.Lifecycle.Objects.Select(o => o.Name));
+        }
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
+    }
+
+    [Fact]
+    public void The_loading_effect_turns_about_the_view_axis()
+    {
+        var spinner = Host.Engine.Instantiate(Assets.Instance.templateEffectLoading!, new Vector3(0, 0, -9), Quaternion.Identity);
+
+        Host.RunSeconds(0.25f);
+
+        Assert.InRange(spinner.Transform.LocalEulerAngles.Z, 30f, 60f);
         Assert.True(Errors.Count == 0, string.Join("\n", Errors));
     }
 
