@@ -6,7 +6,7 @@ using LogicLands.Platform.Services;
 namespace LogicLands.Platform.Headless;
 
 /// <summary>A backend without a window: scripted input, a fixed-size display, recorded sound and links.</summary>
-public sealed class HeadlessBackend(int width = 960, int height = 640) : IPlatformBackend, IUrlLauncher
+public sealed class HeadlessBackend(int width = 960, int height = 640) : IPlatformBackend
 {
     private readonly Queue<InputEvent> _script = new();
 
@@ -14,8 +14,8 @@ public sealed class HeadlessBackend(int width = 960, int height = 640) : IPlatfo
     public RecordingAudioOutput RecordingAudio { get; } = new();
     public IDisplay Display => HeadlessDisplay;
     public IAudioOutput Audio => RecordingAudio;
-    public IUrlLauncher UrlLauncher => this;
-    public List<string> LaunchedUrls { get; } = [];
+    public RecordingUrlLauncher Links { get; } = new();
+    public IUrlLauncher UrlLauncher => Links;
     public List<string> Locales { get; } = ["en-US"];
     public IReadOnlyList<string> PreferredLocales => Locales;
     public int PresentedFrames { get; private set; }
@@ -30,10 +30,4 @@ public sealed class HeadlessBackend(int width = 960, int height = 640) : IPlatfo
     }
 
     public void Present(FrameOutput frame) => PresentedFrames++;
-
-    public bool Launch(string url)
-    {
-        LaunchedUrls.Add(url);
-        return true;
-    }
 }

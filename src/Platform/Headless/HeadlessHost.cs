@@ -11,13 +11,13 @@ namespace LogicLands.Platform.Headless;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(int width = 960, int height = 640, float frameSeconds = 1f / 60f)
+    public HeadlessHost(int width = 960, int height = 640, float frameSeconds = 1f / 60f, EngineSettings? settings = null)
     {
         Backend = new HeadlessBackend(width, height);
         Log = new MemoryLogSink();
         var log = new Log();
         log.AddSink(Log);
-        Engine = new Engine(Backend, log);
+        Engine = new Engine(Backend, log, settings);
         // The fake clock is exact: a long test step is never clamped like a real stall would be.
         Engine.Time.MaximumDeltaTime = float.MaxValue;
         FrameSeconds = frameSeconds;

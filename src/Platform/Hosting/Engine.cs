@@ -16,10 +16,11 @@ public sealed partial class Engine
 {
     private static Engine? _current;
 
-    public Engine(IPlatformBackend backend, Log log)
+    public Engine(IPlatformBackend backend, Log log, EngineSettings? settings = null)
     {
         Backend = backend;
         Log = log;
+        Settings = settings ?? new EngineSettings();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Messaging = new MessageBroadcaster(log);
