@@ -40,7 +40,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
     public SdlBackend(SdlBackendOptions options, Log log)
     {
         _log = log;
-        SDL_SetAppMetadata(options.Title, "1.0", "org.logiclands.game");
+        SDL_SetAppMetadata(options.Title, "1.0", AppInfo.Identifier);
         // A touch is delivered once, as a touch: no mouse events made up from fingers, and no
         // fingers made up from the mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
