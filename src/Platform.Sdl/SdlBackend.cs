@@ -32,7 +32,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
     private readonly FrameRenderer _frameRenderer;
-    private readonly FramePacer _pacer;
+    private readonly FramePacer? _pacer;
     private SDL_Renderer* _renderer;
     private (string Path, int SuperSize)? _pendingCapture;
     private bool _disposed;
@@ -52,8 +52,9 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
         _renderer = SDL_CreateRenderer(_window.Handle, (byte*)null);
         if (_renderer == null)
             throw SdlError.Failure("Creating the renderer");
-        bool vsync = SDL_SetRenderVSync(_renderer, 1);
-        _pacer = new FramePacer(vsync ? DisplayRefreshRate() : FallbackFramesPerSecond);
+        bool vsync = options.LimitFrameRate && SDL_SetRenderVSync(_renderer, 1);
+        if (options.LimitFrameRate)
+            _pacer = new FramePacer(vsync ? DisplayRefreshRate() : FallbackFramesPerSecond);
 
         _textures = new TextureCache(_renderer, log);
         var defaultFont = options.DefaultFontPath is { } fontPath ? new FontAsset("default", fontPath) : null;
@@ -66,7 +67,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
         UrlLauncher = new SdlUrlLauncher(log);
         PreferredLocales = SdlLocales.Read();
         log.Info($"Window {_window.Width} x {_window.Height} px on the '{SDL_GetCurrentVideoDriver()}' video driver, " +
-                 $"'{SDL_GetRendererName(_renderer)}' renderer, vsync {(vsync ? "on" : "off (capped at 60 frames per second)")}.");
+                 $"'{SDL_GetRendererName(_renderer)}' renderer, {FrameRateNote(vsync, options.LimitFrameRate)}.");
     }
 
     public IDisplay Display => _window;
@@ -95,8 +96,11 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
         _frameRenderer.Draw(frame, 1f);
         SDL_RenderPresent(_renderer);
         PresentedFrames++;
-        _pacer.WaitForNextFrame();
+        _pacer?.WaitForNextFrame();
     }
+
+    private static string FrameRateNote(bool vsync, bool limited) =>
+        vsync ? "vsync on" : limited ? "no vsync (capped at 60 frames per second)" : "frame rate not limited";
 
     private int DisplayRefreshRate()
     {

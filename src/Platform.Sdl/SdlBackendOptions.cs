@@ -15,6 +15,12 @@ public sealed record SdlBackendOptions
     /// <summary>The TrueType file for GUI text that names no font of its own.</summary>
     public string? DefaultFontPath { get; init; }
 
+    /// <summary>
+    /// Waits for vsync (or caps at 60 frames per second) after each frame; benchmarks turn it off
+    /// to measure the work of a frame rather than the display's rate.
+    /// </summary>
+    public bool LimitFrameRate { get; init; } = true;
+
     /// <summary>Starts without opening a sound device; the audio state is still tracked.</summary>
     public bool Muted { get; init; }
 }
