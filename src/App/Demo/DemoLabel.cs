@@ -11,6 +11,7 @@ public sealed class DemoLabel : Component
     public string text = "";
     public int fontSize = 28;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public Color textColor = Color.White;
 
     private readonly ScaledStyle _style = new();
 
@@ -19,6 +20,7 @@ public sealed class DemoLabel : Component
         float factor = DemoLayout.Factor(Engine);
         var style = _style.For(Engine.Gui.Skin.Label, fontSize, factor);
         style.Alignment = alignment;
+        style.Normal.TextColor = textColor;
         Engine.Gui.Label(DemoLayout.Scale(area, factor), text, style);
     }
 }

@@ -40,7 +40,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, Log log) : IDi
             return new GpuTexture(renderer, null, width, height);
         }
         SDL_SetTextureBlendMode(handle, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        SDL_SetTextureScaleMode(handle, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        // Art files are smoothed when scaled; textures made in code are flat panels of a few
+        // pixels, which smoothing would smear into gradients.
+        SDL_SetTextureScaleMode(handle, texture.FilePath is null ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         return new GpuTexture(renderer, handle, width, height);
     }
 
