@@ -5,5 +5,6 @@ public static class BakeSteps
 {
     public static IReadOnlyList<IBakeStep> All { get; } =
     [
+        new Audio.AudioBakeStep(),
     ];
 }
