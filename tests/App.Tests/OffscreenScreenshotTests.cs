@@ -1,0 +1,35 @@
+using LogicLands.App.Tests.Images;
+using LogicLands.App.Tests.Running;
+
+namespace LogicLands.App.Tests;
+
+public class OffscreenScreenshotTests
+{
+    [Fact]
+    public void The_demo_scene_after_sixty_frames_matches_the_golden_image()
+    {
+        using var temp = new TempFolder();
+        var shot = temp.File("demo.png");
+
+        var run = AppProcess.Run(Drivers.Offscreen(), "--frames", "60", "--windowed", DemoScene.WindowSize, "--mute", "--data-dir", temp.Path, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), $"No screenshot was written.\n{run}");
+        var image = RgbaImage.Load(shot);
+        Assert.True(image.Width == DemoScene.Width && image.Height == DemoScene.Height, $"The screenshot is {image.Width} x {image.Height}.");
+        var (r, g, b) = image[DemoScene.Ball.X, DemoScene.Ball.Y];
+        Assert.True(r > 180 && g < 110 && b < 110, $"The ball's centre should be red but is ({r}, {g}, {b}).");
+        GoldenImage.AssertMatches(shot, "demo.png");
+    }
+
+    [Fact]
+    public void A_scene_outside_the_build_list_is_refused_with_a_message()
+    {
+        using var temp = new TempFolder();
+
+        var run = AppProcess.Run(Drivers.Offscreen(), "--scene", "NoSuchScene", "--frames", "1", "--mute", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == (int)ExitCode.BadArguments, run.ToString());
+        Assert.Contains("no scene 'NoSuchScene'", run.Errors);
+    }
+}
