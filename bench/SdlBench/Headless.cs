@@ -12,11 +12,11 @@ internal static class Headless
         ["SDL_AUDIO_DRIVER"] = "dummy",
     };
 
-    /// <summary>The same choice as hints, for SDL started inside this process.</summary>
-    public static void UseHeadlessDrivers()
+    /// <summary>The same choice as hints, for SDL started inside this process, with a renderer of choice.</summary>
+    public static void UseHeadlessDrivers(string renderer = "software")
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, renderer);
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
     }
 }
