@@ -17,8 +17,8 @@ public class OffscreenScreenshotTests
         Assert.True(File.Exists(shot), $"No screenshot was written.\n{run}");
         var image = RgbaImage.Load(shot);
         Assert.True(image.Width == DemoScene.Width && image.Height == DemoScene.Height, $"The screenshot is {image.Width} x {image.Height}.");
-        var (r, g, b) = image[DemoScene.Ball.X, DemoScene.Ball.Y];
-        Assert.True(r > 180 && g < 110 && b < 110, $"The ball's centre should be red but is ({r}, {g}, {b}).");
+        var (r, g, b) = image[DemoScene.Star.X, DemoScene.Star.Y];
+        Assert.True(r > 200 && g > 150 && b < 150, $"The star's centre should be yellow but is ({r}, {g}, {b}).");
         GoldenImage.AssertMatches(shot, "demo.png");
     }
 

@@ -39,11 +39,11 @@ public partial class XvfbInputTests(Xvfb x) : IClassFixture<Xvfb>
         using var data = new TempFolder();
         using var game = StartGame(data, out var window);
 
-        Click(window, DemoScene.Ball, times: 10);
+        Click(window, DemoScene.Star, times: 10);
 
-        Assert.True(game.WaitForLine(DemoScene.BallTapped(10), Patience), $"Not every quick tap reached the sprite.\n{game.Describe()}");
+        Assert.True(game.WaitForLine(DemoScene.StarTapped(10), Patience), $"Not every quick tap reached the sprite.\n{game.Describe()}");
         Thread.Sleep(300);
-        Assert.Equal(0, game.CountLines(DemoScene.BallTapped(11)));
+        Assert.Equal(0, game.CountLines(DemoScene.StarTapped(11)));
         Assert.Equal(0, game.CountLines("Demo button clicked"));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LogicLands.Platform.Gui;
 using LogicLands.Platform.Mathematics;
 using LogicLands.Platform.Scenes;
 
@@ -12,6 +13,9 @@ public sealed class ClickCounter : Component
     public string caption = "Clicks";
     public int fontSize = 24;
 
+    /// <summary>The skin to draw with, or null for the plain built-in one.</summary>
+    public GuiSkin? skin;
+
     private readonly ScaledStyle _style = new();
     private int _clicks;
     private string _label = "";
@@ -21,6 +25,8 @@ public sealed class ClickCounter : Component
     protected override void OnGui()
     {
         float factor = DemoLayout.Factor(Engine);
+        if (skin is not null)
+            Engine.Gui.Skin = skin;
         var gui = Engine.Gui;
         if (!gui.Button(DemoLayout.Scale(area, factor), _label, _style.For(gui.Skin.Button, fontSize, factor)))
             return;

@@ -13,11 +13,16 @@ public sealed class DemoLabel : Component
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public Color textColor = Color.White;
 
+    /// <summary>The skin to draw with, or null for the plain built-in one.</summary>
+    public GuiSkin? skin;
+
     private readonly ScaledStyle _style = new();
 
     protected override void OnGui()
     {
         float factor = DemoLayout.Factor(Engine);
+        if (skin is not null)
+            Engine.Gui.Skin = skin;
         var style = _style.For(Engine.Gui.Skin.Label, fontSize, factor);
         style.Alignment = alignment;
         style.Normal.TextColor = textColor;

@@ -8,13 +8,13 @@ public static class DemoScene
     public const string WindowSize = "960x640";
 
     /// <summary>The centre of the click-counting GUI button (GUI pixels, origin top-left).</summary>
-    public static readonly (int X, int Y) Button = (144, 60);
+    public static readonly (int X, int Y) Button = (154, 66);
 
-    /// <summary>The centre of the tappable ball sprite.</summary>
-    public static readonly (int X, int Y) Ball = (256, 320);
+    /// <summary>The centre of the tappable star sprite.</summary>
+    public static readonly (int X, int Y) Star = (256, 336);
 
     public static string ButtonClicked(int count) => $"Demo button clicked ({count})";
-    public static string BallTapped(int count) => $"Demo sprite Ball tapped ({count})";
+    public static string StarTapped(int count) => $"Demo sprite Star tapped ({count})";
 
     public const string FirstFrame = "First frame presented";
 }
