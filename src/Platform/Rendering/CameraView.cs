@@ -6,6 +6,7 @@ namespace LogicLands.Platform.Rendering;
 /// <summary>What one camera draws in a frame: its viewport, clear colour and render list, far to near.</summary>
 public sealed class CameraView
 {
+    /// <summary>The camera's part of the window in pixels, origin top-left; drawing is clipped to it.</summary>
     public Rect Viewport { get; internal set; }
     public bool ClearsBackground { get; internal set; }
     public Color BackgroundColor { get; internal set; }
@@ -14,5 +15,5 @@ public sealed class CameraView
     public Matrix4x4 WorldToScreen { get; internal set; }
 
     public List<RenderItem> Items { get; } = [];
-    public object? Camera { get; internal set; }
+    public Camera? Camera { get; internal set; }
 }

@@ -6,6 +6,9 @@ namespace LogicLands.Platform.Rendering;
 /// </summary>
 public sealed class Texture(string name, int width, int height, string? filePath)
 {
+    /// <summary>A single white pixel: what a quad without a texture shows, tinted by its colour.</summary>
+    public static Texture White { get; } = new("white", 1, 1, null) { Pixels = [255, 255, 255, 255] };
+
     public string Name { get; } = name;
     public int Width { get; } = width;
     public int Height { get; } = height;

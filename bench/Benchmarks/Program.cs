@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(LogicLands.Benchmarks.FrameStepBenchmark).Assembly).Run(args);
