@@ -34,7 +34,7 @@ internal static class GameHost
         }
         catch (InvalidOperationException e)
         {
-            log.Error($"Cannot open the game window: {e.Message}");
+            log.Error($"Cannot open the game window: {e.Message}. Without a display, SDL_VIDEODRIVER=offscreen runs the game off-screen.");
             return ExitCode.Failed;
         }
 
