@@ -20,31 +20,23 @@ public partial class XvfbInputTests(Xvfb x) : IClassFixture<Xvfb>
         Assert.True(game.WaitForLine(DemoScene.ButtonClicked(1), Patience), $"The click did not reach the button.\n{game.Describe()}");
     }
 
-    [SkippableFact]
-    public void Ten_quick_clicks_on_the_GUI_button_count_ten()
+    [SkippableTheory]
+    [InlineData("button")]
+    [InlineData("star")]
+    public void Ten_quick_clicks_make_ten_reactions_and_no_more(string target)
     {
+        var (at, reaction, other) = target == "button"
+            ? (DemoScene.Button, (Func<int, string>)DemoScene.ButtonClicked, "Demo sprite")
+            : (DemoScene.Star, DemoScene.StarTapped, "Demo button");
         using var data = new TempFolder();
         using var game = StartGame(data, out var window);
 
-        Click(window, DemoScene.Button, times: 10);
+        Click(window, at, times: 10);
 
-        Assert.True(game.WaitForLine(DemoScene.ButtonClicked(10), Patience), $"Not every quick click reached the button.\n{game.Describe()}");
+        Assert.True(game.WaitForLine(reaction(10), Patience), $"Not every quick click reached the {target}.\n{game.Describe()}");
         Thread.Sleep(300);
-        Assert.Equal(0, game.CountLines(DemoScene.ButtonClicked(11)));
-    }
-
-    [SkippableFact]
-    public void Ten_quick_clicks_on_the_tappable_sprite_make_ten_reactions()
-    {
-        using var data = new TempFolder();
-        using var game = StartGame(data, out var window);
-
-        Click(window, DemoScene.Star, times: 10);
-
-        Assert.True(game.WaitForLine(DemoScene.StarTapped(10), Patience), $"Not every quick tap reached the sprite.\n{game.Describe()}");
-        Thread.Sleep(300);
-        Assert.Equal(0, game.CountLines(DemoScene.StarTapped(11)));
-        Assert.Equal(0, game.CountLines("Demo button clicked"));
+        Assert.Equal(0, game.CountLines(reaction(11)));
+        Assert.Equal(0, game.CountLines(other));
     }
 
     [SkippableFact]
