@@ -64,6 +64,20 @@ public partial class XvfbInputTests(Xvfb x) : IClassFixture<Xvfb>
         }
     }
 
+    [SkippableFact]
+    public void Full_screen_fills_the_display_at_its_native_resolution()
+    {
+        Skip.If(x.MissingReason is not null, x.MissingReason);
+        using var data = new TempFolder();
+        var shot = data.File("full.png");
+
+        var run = AppProcess.Run(Drivers.X11(x.Display), "--fullscreen", "--frames", "30", "--mute", "--data-dir", data.Path, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = RgbaImage.Load(shot);
+        Assert.Equal((Xvfb.ScreenWidth, Xvfb.ScreenHeight), (image.Width, image.Height));
+    }
+
     private AppProcess StartGame(TempFolder data, out string window)
     {
         Skip.If(x.MissingReason is not null, x.MissingReason);

@@ -24,14 +24,18 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         _log = log;
         var (width, height) = options.WindowWidth is int w && options.WindowHeight is int h ? (w, h) : FitDefaultSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Created full screen rather than switched after, so it works without a window manager too.
+        if (options.FullScreen)
+        {
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+            (width, height) = DesktopSize() ?? (width, height);
+        }
         Handle = SDL_CreateWindow(options.Title, width, height, flags);
         if (Handle == null)
             throw SdlError.Failure("Creating the window");
         SDL_SetWindowMinimumSize(Handle, 240, 160);
         ReadModes();
         RefreshPixelSize();
-        if (options.FullScreen)
-            EnterFullScreen(native: true, 0, 0);
         KeepAwake = true;
     }
 
@@ -130,6 +134,12 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     private static Resolution ToResolution(SDL_DisplayMode* mode) =>
         new(mode->w, mode->h, (int)MathF.Round(mode->refresh_rate));
+
+    private static (int Width, int Height)? DesktopSize()
+    {
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        return mode != null && mode->w > 0 && mode->h > 0 ? (mode->w, mode->h) : null;
+    }
 
     private static (int Width, int Height) FitDefaultSize()
     {

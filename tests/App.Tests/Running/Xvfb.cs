@@ -8,6 +8,9 @@ namespace LogicLands.App.Tests.Running;
 /// </summary>
 public sealed class Xvfb : IDisposable
 {
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 800;
+
     private readonly Process? _server;
 
     public Xvfb()
@@ -19,7 +22,7 @@ public sealed class Xvfb : IDisposable
         }
         // -displayfd 1: the server picks a free display and prints its number once it accepts clients.
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" })
             info.ArgumentList.Add(arg);
         _server = Process.Start(info);
         var number = _server?.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
