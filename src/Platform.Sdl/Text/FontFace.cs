@@ -57,5 +57,17 @@ internal sealed unsafe class FontFace
     public float Kerning(int first, int second, float scale) =>
         first < 0 ? 0f : StbTrueType.stbtt_GetCodepointKernAdvance(Info, first, second) * scale;
 
+    /// <summary>
+    /// Rasterises one glyph into a scratch buffer and throws it away: run on a worker thread while
+    /// the window opens, it gets the rasteriser compiled before the first text is drawn.
+    /// </summary>
+    public void WarmUp(int pixelSize)
+    {
+        var scratch = new byte[pixelSize * pixelSize * 4];
+        float scale = ScaleFor(pixelSize);
+        fixed (byte* p = scratch)
+            StbTrueType.stbtt_MakeCodepointBitmap(Info, p, pixelSize * 2, pixelSize * 2, pixelSize * 2, scale, scale, 'g');
+    }
+
     public override string ToString() => $"FontFace ({_data.Length} bytes)";
 }

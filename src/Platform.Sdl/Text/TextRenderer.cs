@@ -12,10 +12,35 @@ namespace LogicLands.Platform.Sdl.Text;
 /// Draws GUI text: lays it out in the content rectangle (word wrap, nine alignments), places
 /// every glyph on whole pixels so it stays sharp, and clips to the rectangle when asked.
 /// </summary>
-internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? defaultFont, Log log) : IDisposable
+internal sealed unsafe class TextRenderer : IDisposable
 {
+    private const int WarmUpSize = 16;
+
+    private readonly SDL_Renderer* _renderer;
+    private readonly FontAsset? _defaultFont;
+    private readonly Log _log;
     private readonly Dictionary<(FontFace Face, int Size), GlyphAtlas> _atlases = [];
+    private readonly Dictionary<string, FontFace?> _facesByFile = [];
     private readonly List<TextLine> _lines = [];
+    private Task<(FontFace? Face, string? Error)>? _defaultFace;
+
+    public TextRenderer(SDL_Renderer* renderer, FontAsset? defaultFont, Log log)
+    {
+        _renderer = renderer;
+        _defaultFont = defaultFont;
+        _log = log;
+        // The default font is read and its rasteriser warmed up while the rest of the game starts.
+        if (defaultFont is not null)
+        {
+            var path = Path.GetFullPath(defaultFont.FilePath);
+            _defaultFace = Task.Run(() =>
+            {
+                var face = FontFace.Load(path, out var error);
+                face?.WarmUp(WarmUpSize);
+                return (face, error);
+            });
+        }
+    }
 
     /// <summary>The atlas for a font at a size, made on first use; null when the font cannot be read.</summary>
     public GlyphAtlas? GetAtlas(FontAsset font, int pixelSize)
@@ -25,7 +50,7 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
             return null;
         if (!_atlases.TryGetValue((face, pixelSize), out var atlas))
         {
-            atlas = new GlyphAtlas(renderer, face, pixelSize);
+            atlas = new GlyphAtlas(_renderer, face, pixelSize);
             _atlases[(face, pixelSize)] = atlas;
         }
         return atlas;
@@ -33,7 +58,7 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
 
     public void Draw(QuadBatch batch, in DrawCommand command, float scale)
     {
-        var font = command.Font ?? defaultFont;
+        var font = command.Font ?? _defaultFont;
         if (string.IsNullOrEmpty(command.Text) || font is null || command.FontSize <= 0)
             return;
         var atlas = GetAtlas(font, Math.Max(1, (int)MathF.Round(command.FontSize * scale)));
@@ -47,7 +72,7 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
         {
             batch.Flush();
             var clip = new SDL_Rect { x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y), w = (int)MathF.Ceiling(rect.Width), h = (int)MathF.Ceiling(rect.Height) };
-            SDL_SetRenderClipRect(renderer, &clip);
+            SDL_SetRenderClipRect(_renderer, &clip);
         }
 
         float blockHeight = _lines.Count * atlas.LineHeight;
@@ -78,7 +103,7 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
         if (command.Clip)
         {
             batch.Flush();
-            SDL_SetRenderClipRect(renderer, null);
+            SDL_SetRenderClipRect(_renderer, null);
         }
     }
 
@@ -96,6 +121,7 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
         _ => 0f,
     };
 
+    /// <summary>The parsed font of an asset; assets naming the same file share one face.</summary>
     private FontFace? GetFace(FontAsset font)
     {
         switch (font.BackendHandle)
@@ -105,14 +131,19 @@ internal sealed unsafe class TextRenderer(SDL_Renderer* renderer, FontAsset? def
             case FontLoadFailure:
                 return null;
         }
-        var loaded = FontFace.Load(font.FilePath, out var error);
-        if (loaded is null)
+        var path = Path.GetFullPath(font.FilePath);
+        if (!_facesByFile.TryGetValue(path, out var loaded))
         {
-            log.Error($"Cannot read {font} from {font.FilePath}: {error}; its text is not drawn.");
-            font.BackendHandle = FontLoadFailure.Instance;
-            return null;
+            string? error;
+            if (_defaultFace is not null && path == Path.GetFullPath(_defaultFont!.FilePath))
+                (loaded, error) = _defaultFace.Result;
+            else
+                loaded = FontFace.Load(path, out error);
+            if (loaded is null)
+                _log.Error($"Cannot read the font {path}: {error}; text in it is not drawn.");
+            _facesByFile[path] = loaded;
         }
-        font.BackendHandle = loaded;
+        font.BackendHandle = loaded ?? (object)FontLoadFailure.Instance;
         return loaded;
     }
 
