@@ -20,6 +20,8 @@ public sealed class HeadlessHost
         Engine = new Engine(Backend, log, settings);
         // The fake clock is exact: a long test step is never clamped like a real stall would be.
         Engine.Time.MaximumDeltaTime = float.MaxValue;
+        // Loads land at the next frame, so tests never depend on how fast a worker thread is.
+        Engine.Scenes.ReadOnWorkerThread = false;
         FrameSeconds = frameSeconds;
     }
 

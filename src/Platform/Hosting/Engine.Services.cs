@@ -24,7 +24,7 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>String sheets of content/strings and the current language.</summary>
     public Localizer Localization => _localization ??= new Localizer(
-        Path.Combine(Settings.ContentRoot ?? "", "strings"), Prefs, Log, Backend.PreferredLocales);
+        Resources.StringsFolder, Prefs, Log, Backend.PreferredLocales);
 
     /// <summary>Small text downloads whose results arrive on the main thread.</summary>
     public WebRequests Web => _web ??= new WebRequests(Log);

@@ -1,0 +1,7 @@
+namespace LogicLands.Platform.Tests.Fixtures;
+
+public enum Mood
+{
+    Calm,
+    Happy = 5,
+}

@@ -1,0 +1,11 @@
+using LogicLands.Platform.Scenes;
+
+namespace LogicLands.Platform.Tests.Fixtures;
+
+public abstract class ProbeBase : Component
+{
+    public int baseValue;
+    [Stored] protected float baseStored;
+
+    public float BaseStored => baseStored;
+}
