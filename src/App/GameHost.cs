@@ -34,13 +34,25 @@ internal static class GameHost
         }
         catch (InvalidOperationException e)
         {
-            log.Error($"Cannot open the game window: {e.Message}. Without a display, SDL_VIDEODRIVER=offscreen runs the game off-screen.");
+            log.Error($"Cannot open the game window: {e.Message}");
             return ExitCode.Failed;
         }
 
         using (backend)
         using (var engine = new Engine(backend, log, new EngineSettings { ContentRoot = contentRoot, DataFolder = dataFolder }))
         {
+            engine.Scenes.RegisterAssembly(typeof(GameHost).Assembly);
+            var registered = engine.Scenes.Registered;
+            var start = options.Scene ?? (registered.Count > 0 ? registered[0] : null);
+            if (start is null || !engine.Scenes.IsRegistered(start))
+            {
+                Console.Error.WriteLine(start is null
+                    ? $"Logic Lands: the build list {contentRoot}/scenes/registry.json names no scene."
+                    : $"Logic Lands: there is no scene '{start}' in the build list; the registered scenes are: {string.Join(", ", registered)}.");
+                return start is null ? ExitCode.MissingContent : ExitCode.BadArguments;
+            }
+            engine.Scenes.LoadScene(start);
+
             if (options.Language is { } language && !engine.Localization.SetLanguage(language))
                 log.Warning($"No strings for the language '{language}'; keeping {engine.Localization.CurrentLanguage}.");
 
