@@ -35,18 +35,7 @@ public sealed class Lifecycle
     /// Places an object tree that was built detached (fields already set): runs the creation hooks of
     /// every component of an active object, then the enable hooks.
     /// </summary>
-    public void Place(SceneObject root, string? sceneName)
-    {
-        var components = new List<Component>();
-        foreach (var obj in root.SelfAndDescendants())
-        {
-            obj.IsPlaced = true;
-            obj.SceneName ??= sceneName;
-            _objects.Add(obj);
-            components.AddRange(obj.Components);
-        }
-        Introduce(components);
-    }
+    public void Place(SceneObject root, string? sceneName) => PlaceAll([root], sceneName);
 
     /// <summary>Places several trees at once, so every creation hook of all of them runs before any enable hook.</summary>
     public void PlaceAll(IReadOnlyList<SceneObject> roots, string? sceneName)
@@ -57,7 +46,7 @@ public sealed class Lifecycle
             foreach (var obj in root.SelfAndDescendants())
             {
                 obj.IsPlaced = true;
-                obj.SceneName = sceneName;
+                obj.SceneName ??= sceneName;
                 _objects.Add(obj);
                 components.AddRange(obj.Components);
             }
@@ -72,6 +61,13 @@ public sealed class Lifecycle
             c.ListIndex = _live.Count;
             _live.Add(c);
         }
+        WakeAndRefresh(components);
+    }
+
+    // Every creation hook of the group runs before any enable hook, so an OnEnable can rely on its
+    // neighbours' Awake having run.
+    private void WakeAndRefresh(IReadOnlyList<Component> components)
+    {
         foreach (var c in components)
         {
             if (!c.HasAwoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
@@ -81,7 +77,11 @@ public sealed class Lifecycle
             }
         }
         foreach (var c in components)
+        {
             RefreshEnabledState(c);
+            if (!c.SceneObject.ActiveInHierarchy)
+                _engine.Routines.StopAll(c);
+        }
     }
 
     internal void RefreshEnabledState(Component c)
@@ -100,21 +100,8 @@ public sealed class Lifecycle
         _scratch.Clear();
         foreach (var obj in root.SelfAndDescendants())
             _scratch.AddRange(obj.Components);
-        var components = _scratch.ToArray();
-        foreach (var c in components)
-        {
-            if (!c.HasAwoken && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
-            {
-                c.HasAwoken = true;
-                Invoke(c, Hook.Awake);
-            }
-        }
-        foreach (var c in components)
-        {
-            RefreshEnabledState(c);
-            if (!c.SceneObject.ActiveInHierarchy)
-                _engine.Routines.StopAll(c);
-        }
+        // A hook may change the hierarchy again, so work on a copy.
+        WakeAndRefresh(_scratch.ToArray());
     }
 
     /// <summary>Marks an object and its descendants for removal at the end of the frame.</summary>
