@@ -36,6 +36,8 @@ public class DemoFrameBenchmarks
         // Past the load, the first draws and every glyph's first rasterisation.
         for (int i = 0; i < 30; i++)
             _engine.Step(1f / 60f);
+        if (_engine.Scenes.CurrentSceneName != "Demo" || _engine.LastFrame.CameraCount == 0 || _engine.LastFrame.Cameras[0].Items.Count == 0 || _engine.LastFrame.Gui.Count == 0)
+            throw new InvalidOperationException("The demo scene did not load, so there is nothing to measure.");
     }
 
     [Benchmark]

@@ -12,7 +12,7 @@ using static SDL.SDL3;
 namespace LogicLands.SdlBench;
 
 /// <summary>
-/// One frame with 500 turned sprites from one atlas, off-screen: the whole engine frame
+/// One frame with 500 turned star sprites from the game's common atlas, off-screen: the whole engine frame
 /// (updates, GUI passes, render lists, drawing, present) against a bare SDL3 loop that draws the
 /// same sprites with SDL_RenderTextureRotated and presents. Once with SDL's software renderer,
 /// once with OpenGL (Mesa's llvmpipe where there is no graphics card).
@@ -24,7 +24,8 @@ public unsafe class SpriteFrameBenchmarks
     [Params("software", "opengl")]
     public string Renderer { get; set; } = "software";
 
-    private (Vector2 Position, float Degrees, int Cell)[] _layout = [];
+    private (Vector2 Position, float Degrees, int Kind)[] _layout = [];
+    private SpriteDefinition[] _stars = [];
     private SdlBackend? _backend;
     private Engine? _engine;
     private SDL_Window* _window;
@@ -42,20 +43,21 @@ public unsafe class SpriteFrameBenchmarks
         var cameraObject = _engine.CreateObject("Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.56f, 0.83f, 0.94f);
-        var collection = new SpriteCollection("demo", new Texture("demo", 256, 64, SpriteField.AtlasPath));
-        for (int cell = 0; cell < 4; cell++)
-            collection.Add($"cell{cell}", new Rect(cell * 64, 0, 64, 64), new Vector2(0.5f, 0.5f), new Vector2(SpriteField.SpriteUnits, SpriteField.SpriteUnits));
+        var (collection, stars) = SpriteField.LoadStars();
         for (int i = 0; i < _layout.Length; i++)
         {
-            var (position, degrees, cell) = _layout[i];
+            var (position, degrees, kind) = _layout[i];
             var obj = _engine.CreateObject($"Sprite {i}");
             obj.Transform.Position = new Vector3(position, i * 0.001f);
             obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
             var sprite = obj.AddComponent<Sprite>();
             sprite.Collection = collection;
-            sprite.SpriteId = cell;
+            sprite.SpriteId = stars[kind].Id;
         }
         _engine.Step(1f / 60f);
+        // The figures must come from a full scene, not from sprites that failed to load.
+        if (_engine.LastFrame.Cameras[0].Items.Count != SpriteField.Count || collection.Atlas.BackendHandle is null)
+            throw new InvalidOperationException("The benchmark scene does not draw its 500 sprites.");
     }
 
     [GlobalSetup(Target = nameof(Bare_SDL3_loop))]
@@ -69,6 +71,9 @@ public unsafe class SpriteFrameBenchmarks
         var surface = SDL_LoadPNG(SpriteField.AtlasPath);
         _atlas = SDL_CreateTextureFromSurface(_renderer, surface);
         SDL_DestroySurface(surface);
+        if (_atlas == null)
+            throw new InvalidOperationException($"The atlas {SpriteField.AtlasPath} did not load: {SDL_GetError()}");
+        _stars = SpriteField.LoadStars().Stars;
     }
 
     [Benchmark(Baseline = true)]
@@ -76,12 +81,14 @@ public unsafe class SpriteFrameBenchmarks
     {
         SDL_SetRenderDrawColor(_renderer, 143, 211, 240, 255);
         SDL_RenderClear(_renderer);
-        float size = SpriteField.SpriteUnits * SpriteField.PixelsPerUnit;
         // Far to near, as the engine sorts them.
         for (int i = _layout.Length - 1; i >= 0; i--)
         {
-            var (position, degrees, cell) = _layout[i];
-            var src = new SDL_FRect { x = cell * 64, y = 0, w = 64, h = 64 };
+            var (position, degrees, kind) = _layout[i];
+            var star = _stars[kind];
+            var pixels = star.PixelRect;
+            float size = star.Size.X * SpriteField.PixelsPerUnit;
+            var src = new SDL_FRect { x = pixels.X, y = pixels.Y, w = pixels.Width, h = pixels.Height };
             var dst = new SDL_FRect
             {
                 x = SpriteField.Width / 2f + position.X * SpriteField.PixelsPerUnit - size / 2f,
