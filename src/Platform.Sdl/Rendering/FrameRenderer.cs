@@ -17,6 +17,7 @@ namespace LogicLands.Platform.Sdl.Rendering;
 internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache textures, TextRenderer text)
 {
     private static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
+    private const float RightAngleTolerance = 1e-3f;
     private readonly QuadBatch _batch = new(renderer);
 
     public void Draw(FrameOutput frame, float scale)
@@ -56,14 +57,56 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
         if (gpu.Handle == null)
             return;
         var m = item.QuadToScreen * toTarget;
+        var origin = Vector2.Transform(Vector2.Zero, m);
+        var across = Vector2.Transform(Vector2.UnitX, m) - origin;
+        var up = Vector2.Transform(Vector2.UnitY, m) - origin;
+        if (IsTurnedRectangle(across, up))
+        {
+            DrawTurnedRectangle(gpu, item, origin, across, up);
+            return;
+        }
         var src = item.Source;
         float w = gpu.Width, h = gpu.Height;
         // Local (0, 0) shows the bottom-left of the source rectangle, whose rows run top-down.
-        _batch.Add(gpu.Handle,
-            Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m),
-            Vector2.Transform(Vector2.UnitY, m), Vector2.Transform(Vector2.One, m),
-            new Vector2(src.X / w, src.YMax / h), new Vector2(src.XMax / w, src.Y / h),
-            item.Color);
+        _batch.Add(gpu.Handle, origin, origin + across, origin + up, origin + across + up,
+            new Vector2(src.X / w, src.YMax / h), new Vector2(src.XMax / w, src.Y / h), item.Color);
+    }
+
+    /// <summary>Whether the quad's sides are at right angles (any turn, scale and flip; no shear).</summary>
+    private static bool IsTurnedRectangle(Vector2 across, Vector2 up)
+    {
+        float lengths = across.Length() * up.Length();
+        return lengths > 0f && MathF.Abs(Vector2.Dot(across, up)) <= RightAngleTolerance * lengths;
+    }
+
+    /// <summary>
+    /// Sprites without shear go through SDL's rotated copy, which every renderer (the software one
+    /// above all) draws faster than general triangles; SDL still batches them on the GPU.
+    /// </summary>
+    private void DrawTurnedRectangle(GpuTexture gpu, in RenderItem item, Vector2 origin, Vector2 across, Vector2 up)
+    {
+        _batch.Flush();
+        float w = across.Length(), h = up.Length();
+        var center = origin + (across + up) * 0.5f;
+        var dst = new SDL_FRect { x = center.X - w * 0.5f, y = center.Y - h * 0.5f, w = w, h = h };
+        var src = new SDL_FRect { x = item.Source.X, y = item.Source.Y, w = item.Source.Width, h = item.Source.Height };
+        double degrees = Math.Atan2(across.Y, across.X) * (180.0 / Math.PI);
+        // Unflipped, the image's up runs a quarter turn anticlockwise (on screen) from its across.
+        var flip = across.X * up.Y - across.Y * up.X > 0f ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE;
+        var c = item.Color;
+        bool tinted = c != Color.White;
+        if (tinted)
+        {
+            SDL_SetTextureColorModFloat(gpu.Handle, c.R, c.G, c.B);
+            SDL_SetTextureAlphaModFloat(gpu.Handle, c.A);
+        }
+        SDL_RenderTextureRotated(renderer, gpu.Handle, &src, &dst, degrees, null, flip);
+        if (tinted)
+        {
+            // The batch tints through its vertices, so the texture goes back to untinted.
+            SDL_SetTextureColorModFloat(gpu.Handle, 1f, 1f, 1f);
+            SDL_SetTextureAlphaModFloat(gpu.Handle, 1f);
+        }
     }
 
     private void DrawGui(DrawList gui, float scale)
