@@ -4,11 +4,10 @@ using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Mathematics;
 using LogicLands.Platform.Scenes;
-using LogicLands.Platform.Sdl;
-using static SDL.SDL3;
 
 namespace LogicLands.App.Tests.Backend;
 
+[Collection(InProcessSdl.Collection)]
 public class SuperSizedScreenshotTests
 {
     public sealed class Caption : Component
@@ -20,11 +19,8 @@ public class SuperSizedScreenshotTests
     public void A_super_sized_screenshot_redraws_the_frame_at_the_larger_size()
     {
         using var temp = new TempFolder();
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
         var log = new Log();
-        var font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Andika-Regular.ttf");
-        using (var backend = new SdlBackend(new SdlBackendOptions { WindowWidth = 320, WindowHeight = 200, Muted = true, LimitFrameRate = false, DefaultFontPath = font }, log))
+        using (var backend = InProcessSdl.Start(320, 200, log))
         using (var engine = new Engine(backend, log))
         {
             engine.CreateObject("caption").AddComponent<Caption>();
