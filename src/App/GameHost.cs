@@ -1,4 +1,5 @@
 using LogicLands.App.CommandLine;
+using LogicLands.Game.Foundation;
 using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Sdl;
@@ -34,24 +35,18 @@ internal static class GameHost
         }
         catch (InvalidOperationException e)
         {
-            log.Error($"Cannot open the game window: {e.Message}");
+            log.Error($"Cannot open the game window: {e.Message}. Without a display, SDL_VIDEODRIVER=offscreen runs the game off-screen.");
             return ExitCode.Failed;
         }
 
         using (backend)
         using (var engine = new Engine(backend, log, new EngineSettings { ContentRoot = contentRoot, DataFolder = dataFolder }))
         {
+            // Scene files name the game's components and the demo's.
+            engine.Scenes.RegisterAssembly(typeof(CheckedBehaviour).Assembly);
             engine.Scenes.RegisterAssembly(typeof(GameHost).Assembly);
-            var registered = engine.Scenes.Registered;
-            var start = options.Scene ?? (registered.Count > 0 ? registered[0] : null);
-            if (start is null || !engine.Scenes.IsRegistered(start))
-            {
-                Console.Error.WriteLine(start is null
-                    ? $"Logic Lands: the build list {contentRoot}/scenes/registry.json names no scene."
-                    : $"Logic Lands: there is no scene '{start}' in the build list; the registered scenes are: {string.Join(", ", registered)}.");
-                return start is null ? ExitCode.MissingContent : ExitCode.BadArguments;
-            }
-            engine.Scenes.LoadScene(start);
+            if (StartScene(engine, options.Scene, contentRoot) is { } refused)
+                return refused;
 
             if (options.Language is { } language && !engine.Localization.SetLanguage(language))
                 log.Warning($"No strings for the language '{language}'; keeping {engine.Localization.CurrentLanguage}.");
@@ -62,5 +57,24 @@ internal static class GameHost
         }
         log.Info("Logic Lands quit.");
         return ExitCode.Ok;
+    }
+
+    /// <summary>Loads the asked-for scene, or the build list's first; the exit code when there is none to load.</summary>
+    private static ExitCode? StartScene(Engine engine, string? asked, string contentRoot)
+    {
+        var registered = engine.Scenes.Registered;
+        var start = asked ?? (registered.Count > 0 ? registered[0] : null);
+        if (start is null)
+        {
+            Console.Error.WriteLine($"Logic Lands: the build list {Path.Combine(contentRoot, "scenes", "registry.json")} names no scene.");
+            return ExitCode.MissingContent;
+        }
+        if (!engine.Scenes.IsRegistered(start))
+        {
+            Console.Error.WriteLine($"Logic Lands: there is no scene '{start}' in the build list; the registered scenes are: {string.Join(", ", registered)}.");
+            return ExitCode.BadArguments;
+        }
+        engine.Scenes.LoadScene(start);
+        return null;
     }
 }
