@@ -3,7 +3,7 @@ using LogicLands.App.Tests.Running;
 
 namespace LogicLands.App.Tests;
 
-public class OffscreenScreenshotTests
+public class OffscreenRunTests
 {
     [Fact]
     public void The_demo_scene_after_sixty_frames_matches_the_golden_image()
@@ -31,5 +31,33 @@ public class OffscreenScreenshotTests
 
         Assert.True(run.ExitCode == (int)ExitCode.BadArguments, run.ToString());
         Assert.Contains("no scene 'NoSuchScene'", run.Errors);
+    }
+
+    [Fact]
+    public void A_run_keeps_its_log_in_the_data_folder()
+    {
+        using var temp = new TempFolder();
+
+        var run = AppProcess.Run(Drivers.Offscreen(), "--frames", "2", "--mute", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var logFile = temp.File("logiclands.log");
+        Assert.True(File.Exists(logFile), $"No log file in the data folder.\n{run}");
+        var logged = File.ReadAllText(logFile);
+        Assert.Contains("Logic Lands starting", logged);
+        Assert.Contains("Logic Lands quit.", logged);
+    }
+
+    [Theory]
+    [InlineData("RU", false)]
+    [InlineData("XX", true)]
+    public void A_language_without_strings_is_a_warning_and_the_game_goes_on(string language, bool warned)
+    {
+        using var temp = new TempFolder();
+
+        var run = AppProcess.Run(Drivers.Offscreen(), "--lang", language, "--frames", "2", "--mute", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(warned, run.Errors.Contains($"No strings for the language '{language}'", StringComparison.Ordinal));
     }
 }
