@@ -29,8 +29,13 @@ public sealed class FadeInOutEffect : CheckedBehaviour
 
     protected override void Start()
     {
+        // Without a shade (already reported by the checks) there is nothing to fade; the effect
+        // still goes, so it never lingers in the scene.
         if (templateShade is null)
+        {
+            Engine.Destroy(SceneObject);
             return;
+        }
         // Just behind the effect, so what the effect draws stays in front of its shade.
         shade = Engine.Instantiate(templateShade, Transform.Position + new Vector3(0, 0, 0.01f), Quaternion.Identity);
         shadeRenderer = shade.GetComponentInChildren<Renderer>();
@@ -71,9 +76,13 @@ public sealed class FadeInOutEffect : CheckedBehaviour
         Engine.Destroy(SceneObject);
     }
 
+    /// <summary>
+    /// The end of a phase gives exactly <paramref name="to"/>: the rounded sum from + (to - from) can
+    /// stop just short of it, and the phase would then never end. A phase of no length ends at once.
+    /// </summary>
     private float Blend(float from, float to, double t0, float seconds)
     {
-        float t = Math.Clamp((float)((Engine.Time.TimeSinceStart - t0) / seconds), 0f, 1f);
-        return from + (to - from) * t;
+        double t = seconds > 0 ? (Engine.Time.TimeSinceStart - t0) / seconds : 1;
+        return t >= 1 ? to : from + (to - from) * (float)Math.Max(t, 0);
     }
 }

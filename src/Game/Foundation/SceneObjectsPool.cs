@@ -28,6 +28,7 @@ public static class SceneObjectsPool
     public static SceneObject GetObjectInstance(SceneObject template, Vector3 position, Quaternion rotation)
     {
         var pool = PoolOf(template);
+        DropDestroyedOnTop(pool);
         if (pool.available.Count == 0)
         {
             var fresh = template.Engine.Instantiate(template, position, rotation);
@@ -58,7 +59,11 @@ public static class SceneObjectsPool
             instance.Engine.Destroy(instance);
             return;
         }
-        pool.taken.Remove(instance);
+        if (!pool.taken.Remove(instance))
+        {
+            instance.Engine.Log.Error("Object " + instance.Name + " freed to SceneObjectsPool while it already waits there; the second free is ignored");
+            return;
+        }
         pool.available.Push(instance);
         instance.Transform.SetParent(null);
         instance.SetActive(false);
@@ -98,6 +103,16 @@ public static class SceneObjectsPool
         }
         pools.Clear();
         hostPoolOfObject.Clear();
+    }
+
+    /// <summary>
+    /// A waiting instance can be destroyed by something else, most often by the unloading of the
+    /// scene it waited in; it is forgotten here rather than handed out dead.
+    /// </summary>
+    private static void DropDestroyedOnTop(Pool pool)
+    {
+        while (pool.available.TryPeek(out var top) && top.IsDestroyed)
+            hostPoolOfObject.Remove(pool.available.Pop());
     }
 
     private static Pool PoolOf(SceneObject template)

@@ -85,6 +85,10 @@ public abstract class Game : CheckedBehaviour
 
     protected override void Update()
     {
+        // A load that failed (logged by the scene manager) leaves this scene running: the game goes
+        // on where it was instead of waiting for ever, and the next button can try again.
+        if (loadingLevelProgress is { IsDone: true, Succeeded: false })
+            loadingLevelProgress = null;
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Escape))
         {

@@ -3,7 +3,7 @@ namespace LogicLands.Content.Tests.Art;
 public sealed class BakeMatchesCommittedContentTests(FreshBake bake) : IClassFixture<FreshBake>
 {
     /// <summary>Texture folders that only the art steps write, so any extra file there is left over from an older bake.</summary>
-    private static readonly string[] ArtOnlyFolders = ["textures/gui", "textures/start", "textures/map", "textures/pictures"];
+    private static readonly string[] ArtOnlyFolders = ["textures/gui", "textures/start", "textures/map", "textures/pictures", "textures/effects"];
 
     [Fact]
     public void Fresh_bake_equals_committed_content_byte_for_byte()

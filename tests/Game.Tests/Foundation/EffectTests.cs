@@ -105,6 +105,68 @@ public class EffectTests : GameTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(0.01f, 0.05f)]
+    [InlineData(0.01f, 0.14f)]
+    [InlineData(0f, 1f)]
+    public void A_fade_ends_on_its_exact_alphas_and_removes_itself_whatever_rounding_the_blend_meets(float outAlpha, float inAlpha)
+    {
+        Host.FrameSeconds = 0.1f;
+        var shadeTemplate = Host.Engine.CreateDetachedObject("shade");
+        shadeTemplate.AddComponent<TexturedQuad>();
+        var fade = Place<FadeInOutEffect>("fade", f =>
+        {
+            (f.fadeInSec, f.idleSec, f.fadeOutSec) = (0.3f, 0.2f, 0.3f);
+            (f.fadedOutAlpha, f.fadedInAlpha, f.templateShade) = (outAlpha, inAlpha, shadeTemplate);
+        });
+        var peak = 0f;
+        Host.RunUntil(() =>
+        {
+            var shade = Host.Engine.Lifecycle.Objects.FirstOrDefault(o => o.Name == "shade");
+            if (shade?.GetComponent<TexturedQuad>() is { } quad)
+                peak = Math.Max(peak, quad.Color.A);
+            return fade.SceneObject.IsDestroyed;
+        }, maxFrames: 30, what: "the fade to remove itself");
+        Assert.Equal(inAlpha, peak);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_fade_with_phases_of_no_length_jumps_to_its_alphas_and_still_removes_itself()
+    {
+        var shadeTemplate = Host.Engine.CreateDetachedObject("shade");
+        shadeTemplate.AddComponent<TexturedQuad>();
+        var fade = Place<FadeInOutEffect>("fade", f =>
+        {
+            (f.fadeInSec, f.idleSec, f.fadeOutSec) = (0f, 0.1f, 0f);
+            f.templateShade = shadeTemplate;
+        });
+        var alphas = new List<float>();
+        Host.RunUntil(() =>
+        {
+            if (Host.Engine.Lifecycle.Objects.FirstOrDefault(o => o.Name == "shade")?.GetComponent<TexturedQuad>() is { } quad)
+                alphas.Add(quad.Color.A);
+            return fade.SceneObject.IsDestroyed;
+        }, maxFrames: 60, what: "the fade to remove itself");
+
+        Assert.True(alphas.All(float.IsFinite), "the shade's alpha went to NaN: " + string.Join(" ", alphas));
+        Assert.Contains(1f, alphas);
+        Assert.Equal(
+            ["fadeInSec is 0 in FadeInOutEffect on object fade. It can't be 0. You should set it to something != 0 in the Inspector",
+             "fadeOutSec is 0 in FadeInOutEffect on object fade. It can't be 0. You should set it to something != 0 in the Inspector"],
+            Errors);
+    }
+
+    [Fact]
+    public void A_fade_without_a_shade_is_reported_and_removes_itself()
+    {
+        var fade = Place<FadeInOutEffect>("fade");
+        Host.RunFrames(2);
+
+        Assert.True(fade.SceneObject.IsDestroyed, "a fade without a shade lingers in the scene");
+        Assert.Equal(["templateShade is null in FadeInOutEffect on object fade. You should set it in the Inspector"], Errors);
+    }
+
     [Fact]
     public void A_fade_whose_faded_out_alpha_is_not_below_the_faded_in_alpha_is_reported()
     {

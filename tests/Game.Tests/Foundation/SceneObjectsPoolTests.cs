@@ -118,4 +118,37 @@ public class SceneObjectsPoolTests : GameTest
         Assert.Same(instance, Get(template));
         Assert.Equal(["Object on 'available' stack in SceneObjectsPool is already active! Something must have corrupted it!"], Errors);
     }
+
+    [Fact]
+    public void A_waiting_instance_removed_with_its_scene_is_never_handed_out_again()
+    {
+        using var content = new GameContent(Host);
+        content.Registry("Empty").Write("scenes/Empty.json", """{ "objects": [] }""");
+        var template = Template();
+        var instance = Get(template);
+        SceneObjectsPool.FreeInstance(instance);
+
+        Host.Engine.Scenes.LoadScene("Empty");
+        Host.RunFrames(2);
+        Assert.True(instance.IsDestroyed, "the scene load was expected to remove the waiting instance");
+
+        var next = Get(template);
+        Assert.NotSame(instance, next);
+        Assert.False(next.IsDestroyed, "the pool handed out a removed object");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Freeing_an_instance_twice_is_logged_and_it_is_handed_out_only_once()
+    {
+        var template = Template();
+        var instance = Get(template);
+
+        SceneObjectsPool.FreeInstance(instance);
+        SceneObjectsPool.FreeInstance(instance);
+
+        Assert.Equal(["Object spark freed to SceneObjectsPool while it already waits there; the second free is ignored"], Errors);
+        Assert.Same(instance, Get(template));
+        Assert.NotSame(instance, Get(template));
+    }
 }

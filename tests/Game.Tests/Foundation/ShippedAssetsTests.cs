@@ -1,6 +1,7 @@
 using System.Numerics;
 using LogicLands.Game.Foundation;
 using LogicLands.Game.Tests.Fixtures;
+using LogicLands.Platform.Rendering;
 
 namespace LogicLands.Game.Tests.Foundation;
 
@@ -48,5 +49,52 @@ public sealed class ShippedAssetsTests : GameTest
             Assert.Empty(Host.Engine.Lifecycle.Objects.Select(o => o.Name));
         }
         Assert.True(Errors.Count == 0, string.Join("\n", Errors));
+    }
+
+    [Theory]
+    [InlineData("StarFlipBook", "effects/star_", 6)]
+    [InlineData("SparkleFlipBook", "effects/sparkle_", 4)]
+    public void A_shipped_flip_book_shows_its_frame_textures_in_turn_on_the_clock_and_removes_itself(string template, string framePrefix, int frameCount)
+    {
+        Host.FrameSeconds = 0.01f;
+        var stored = Host.Engine.Resources.LoadTemplate(template)!;
+        var settings = stored.GetComponent<Effect2D>()!;
+        var flipBook = Host.Engine.Instantiate(stored, new Vector3(0, 0, -9), Quaternion.Identity);
+        var quad = flipBook.GetComponent<TexturedQuad>()!;
+
+        var shown = new List<string>();
+        Host.RunUntil(() =>
+        {
+            if (flipBook.IsDestroyed)
+                return true;
+            var texture = quad.Texture;
+            Assert.True(texture is { Width: > 1 }, template + " shows no texture read from a file");
+            if (shown.Count == 0 || shown[^1] != texture.Name)
+                shown.Add(texture.Name);
+            return false;
+        }, maxFrames: 1000, what: template + " to remove itself");
+
+        var onePass = Enumerable.Range(0, frameCount).Select(i => framePrefix + i);
+        Assert.Equal(Enumerable.Repeat(onePass, settings.loops).SelectMany(pass => pass), shown);
+        double expectedEnd = frameCount * settings.pauseBtwFrames * settings.loops;
+        Assert.InRange(Host.Engine.Time.TimeSinceStart, expectedEnd - 0.015, expectedEnd + 0.025);
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
+    }
+
+    [Fact]
+    public void The_star_victory_effect_spawns_star_and_sparkle_flip_books()
+    {
+        var stars = Assets.Instance.templatesGameWonParticleEffects!.Single(t => t.Name == "VictoryStars");
+        Host.Engine.Instantiate(stars, new Vector3(0, 0, -9), Quaternion.Identity);
+
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 120; i++)
+        {
+            Host.RunFrames();
+            foreach (var piece in Host.Engine.Lifecycle.Objects.Where(o => o.GetComponent<Effect2D>() is not null))
+                seen.Add(piece.Name);
+        }
+
+        Assert.Equal(["SparkleFlipBook", "StarFlipBook"], seen.Order(StringComparer.Ordinal));
     }
 }

@@ -209,6 +209,25 @@ public sealed class GameRoundTests : GameTest
     }
 
     [Fact]
+    public void A_next_scene_that_fails_to_load_leaves_the_game_running_and_next_tries_again()
+    {
+        var game = Load();
+        ClickAt(StarAt);
+        _content.Write("scenes/WoodOddShape2.json", "{ broken");
+
+        game.PressNext();
+        Host.RunFrames(3);
+
+        Assert.Equal("WoodOddShape1", Host.Engine.Scenes.CurrentSceneName);
+        Assert.True(game.LoadingScene is null, "a failed load still counts as a scene change under way");
+        Assert.Contains(Errors, e => e.Contains("WoodOddShape2", StringComparison.Ordinal));
+
+        WriteGameScene("WoodOddShape2");
+        game.PressNext();
+        Host.RunUntil(() => Host.Engine.Scenes.CurrentSceneName == "WoodOddShape2", maxFrames: 10, what: "the next task to load on the second press");
+    }
+
+    [Fact]
     public void With_the_automatic_switch_a_win_moves_on_two_seconds_later()
     {
         GameBase.AUTO_SWITCH_TO_NEXT_SCENE_ON_VICTORY = true;

@@ -1,10 +1,14 @@
 using LogicLands.ContentBaker.Atlas;
 using LogicLands.ContentBaker.Gui;
 using LogicLands.ContentBaker.Preview;
+using LogicLands.ContentBaker.Textures;
 
 namespace LogicLands.ContentBaker.Sprites;
 
-/// <summary>Bakes content/sprites/: the "common" collection and the "frame" collection of the scene frame.</summary>
+/// <summary>
+/// Bakes content/sprites/: the "common" collection and the "frame" collection of the scene frame;
+/// and content/textures/effects/: the flip-book frames of the victory effects as single textures.
+/// </summary>
 public sealed class SpriteCollectionsStep : IBakeStep, IPreviewSource
 {
     /// <summary>Pixels per scene unit in a 960 x 640 window (3 x 2 units fill it).</summary>
@@ -26,6 +30,7 @@ public sealed class SpriteCollectionsStep : IBakeStep, IPreviewSource
     {
         foreach (var (name, sprites) in Collections)
             SpriteCollectionWriter.Write(paths, name, sprites);
+        TextureWriter.Write(paths, EffectFrameTextures.Pieces(ShownPixelsPerUnit));
     }
 
     public IEnumerable<PreviewItem> Preview(BakePaths paths)
