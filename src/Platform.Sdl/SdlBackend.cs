@@ -21,7 +21,7 @@ namespace LogicLands.Platform.Sdl;
 /// (SDL_VIDEO_DRIVER, SDL_RENDER_DRIVER, SDL_AUDIO_DRIVER) pick the drivers, so tests can run it
 /// off-screen with the software renderer and the disk audio driver.
 /// </summary>
-public sealed unsafe class SdlBackend : IPlatformBackend, IDisposable
+public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDisposable
 {
     private const int FallbackFramesPerSecond = 60;
 

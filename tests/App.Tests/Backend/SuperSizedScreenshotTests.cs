@@ -24,9 +24,9 @@ public class SuperSizedScreenshotTests
         using (var engine = new Engine(backend, log))
         {
             engine.CreateObject("caption").AddComponent<Caption>();
-            backend.CaptureNextFrame(temp.File("x1.png"));
+            engine.CaptureScreenshot(temp.File("x1.png"));
             engine.Step(1f / 60f);
-            backend.CaptureNextFrame(temp.File("x3.png"), superSize: 3);
+            engine.CaptureScreenshot(temp.File("x3.png"), superSize: 3);
             engine.Step(1f / 60f);
         }
 
@@ -61,6 +61,17 @@ public class SuperSizedScreenshotTests
             }
         }
         return mixed;
+    }
+
+    [Fact]
+    public void A_display_that_cannot_capture_says_so_and_the_game_goes_on()
+    {
+        var host = new LogicLands.Platform.Headless.HeadlessHost();
+
+        host.Engine.CaptureScreenshot("shot.png");
+        host.RunFrames();
+
+        Assert.Contains(host.Log.Messages(LogLevel.Warning), m => m.Contains("No screenshot shot.png", StringComparison.Ordinal));
     }
 
     /// <summary>The box around the white text pixels.</summary>
