@@ -45,6 +45,15 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
     public IReadOnlyList<Resolution> SupportedResolutions => _modes;
 
+    public Resolution CurrentResolution
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode != null ? ToResolution(mode) : _modes.Length > 0 ? _modes[^1] : new Resolution(Width, Height);
+        }
+    }
+
     /// <summary>Pointer events arrive in window points; this converts them to drawable pixels.</summary>
     public float PointsToPixelsX { get; private set; } = 1f;
     public float PointsToPixelsY { get; private set; } = 1f;

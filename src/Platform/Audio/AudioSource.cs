@@ -85,7 +85,6 @@ public sealed class AudioSource : Component
     {
         if (Clip is null)
             return;
-        int voice = Voice();
         Measure();
         if (_paused && _playingClip == Clip && CurrentClipSounds)
         {
@@ -93,31 +92,39 @@ public sealed class AudioSource : Component
             return;
         }
         _paused = false;
-        _clipPlaying = true;
-        _playingClip = Clip;
-        _playingLoops = Loop;
-        _clipPlayed = 0;
-        Engine.Audio.Play(voice, Clip, Loop);
+        StartClip(Clip);
     }
 
-    /// <summary>Plays a clip once over whatever the source already plays, at <paramref name="volumeScale"/> times its volume.</summary>
+    /// <summary>
+    /// Plays a clip once over whatever the source already plays, at <paramref name="volumeScale"/>
+    /// times its volume; on a paused source it waits for the resume like the rest.
+    /// </summary>
     public void PlayOneShot(SoundClip? clip, float volumeScale = 1f)
     {
         if (clip is null)
             return;
+        bool newVoice = !_hasVoice;
         int voice = Voice();
+        // A pause taken before the source had a voice holds this one-shot too.
+        if (newVoice && _paused)
+            Engine.Audio.Pause(voice);
         Measure();
         _oneShotsLeft = Math.Max(_oneShotsLeft, clip.LengthSeconds);
         Engine.Audio.PlayOneShot(voice, clip, volumeScale);
     }
 
+    /// <summary>
+    /// Holds what plays. A pause taken before anything played holds the clip the source starts by
+    /// itself when enabled, so a creation hook can keep music from starting.
+    /// </summary>
     public void Pause()
     {
-        if (_paused || !_hasVoice)
+        if (_paused)
             return;
         Measure();
         _paused = true;
-        Engine.Audio.Pause(_voice);
+        if (_hasVoice)
+            Engine.Audio.Pause(_voice);
     }
 
     public void UnPause()
@@ -126,30 +133,54 @@ public sealed class AudioSource : Component
             return;
         Measure();
         _paused = false;
-        Engine.Audio.Resume(_voice);
+        if (_hasVoice)
+            Engine.Audio.Resume(_voice);
     }
 
-    /// <summary>Stops the current clip and every one-shot.</summary>
+    /// <summary>Stops the current clip and every one-shot, and ends a pause.</summary>
     public void Stop()
     {
-        if (!_hasVoice)
-            return;
+        bool wasPaused = _paused;
         _paused = false;
         _clipPlaying = false;
         _oneShotsLeft = 0;
+        if (!_hasVoice)
+            return;
         Engine.Audio.Stop(_voice);
+        // The emptied voice is resumed so that whatever plays on it next is heard.
+        if (wasPaused)
+            Engine.Audio.Resume(_voice);
     }
 
     protected override void OnEnable()
     {
-        if (PlayOnAwake)
+        if (!PlayOnAwake || Clip is null)
+            return;
+        if (_paused)
+            StartClip(Clip);
+        else
             Play();
     }
 
     protected override void OnDisable()
     {
-        if (IsPlaying || IsPaused)
+        if (IsPlaying || _paused)
             Stop();
+    }
+
+    private void StartClip(SoundClip clip)
+    {
+        int voice = Voice();
+        Measure();
+        _clipPlaying = true;
+        _playingClip = clip;
+        _playingLoops = Loop;
+        _clipPlayed = 0;
+        var output = Engine.Audio;
+        output.Play(voice, clip, Loop);
+        // Starting a clip lifts the voice's pause, so a held start is paused again at once.
+        if (_paused)
+            output.Pause(voice);
     }
 
     protected override void OnDestroy()

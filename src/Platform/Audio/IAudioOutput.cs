@@ -15,7 +15,7 @@ public interface IAudioOutput
     /// <summary>Plays a clip once over whatever the voice already plays, at a volume scale.</summary>
     void PlayOneShot(int voice, SoundClip clip, float volumeScale);
 
-    /// <summary>Makes the clip the voice's current clip and starts it from the beginning.</summary>
+    /// <summary>Makes the clip the voice's current clip and starts it from the beginning, lifting a pause.</summary>
     void Play(int voice, SoundClip clip, bool loop);
 
     void Pause(int voice);

@@ -2,7 +2,7 @@ using LogicLands.Platform.Hosting;
 
 namespace LogicLands.Platform.Headless;
 
-/// <summary>A display of a fixed, settable size with a made-up list of modes.</summary>
+/// <summary>A display of a fixed, settable size with a made-up list of modes (the last one is the desktop's).</summary>
 public sealed class HeadlessDisplay(int width, int height) : IDisplay
 {
     public int Width { get; private set; } = width;

@@ -8,8 +8,9 @@ namespace LogicLands.Platform.Headless;
 /// <summary>
 /// Runs the real frame loop without a window, on a fake clock that advances a fixed step per
 /// frame, with scripted input and a captured log. Tests and content checks drive the game with it.
+/// Disposing it disposes the engine, which closes the preference store of its data folder.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public HeadlessHost(int width = 960, int height = 640, float frameSeconds = 1f / 60f, EngineSettings? settings = null)
     {
@@ -58,6 +59,8 @@ public sealed class HeadlessHost
     public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X, Engine.Display.Height - screen.Y);
 
     public void Send(InputEvent e) => Backend.Send(e);
+
+    public void Dispose() => Engine.Dispose();
 
     /// <summary>Queues a press and a release at a window point (GUI pixels, origin top-left).</summary>
     public void ClickAtWindow(Vector2 window)

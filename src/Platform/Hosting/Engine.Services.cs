@@ -38,5 +38,6 @@ public sealed partial class Engine : IDisposable
         _prefs?.Dispose();
         if (_current == this)
             _current = null;
+        DeleteScratchDataFolder();
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class Engine
 
     /// <summary>
     /// The engine of the running game, for the game's class-wide services that have no scene
-    /// object to ask. Set by the most recently created engine.
+    /// object to ask. Set by the most recently created engine, and again by an engine as it starts a
+    /// frame, so code running inside a frame always reaches the engine that runs it.
     /// </summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created.");
 

@@ -12,6 +12,12 @@ public interface IDisplay
     /// <summary>The display's modes from lowest to highest; the last is the native one.</summary>
     IReadOnlyList<Resolution> SupportedResolutions { get; }
 
+    /// <summary>
+    /// The display's own current mode (the desktop's size, not the window's). A backend that cannot
+    /// tell reports the native mode, or the window's size when it lists no modes.
+    /// </summary>
+    Resolution CurrentResolution => SupportedResolutions.Count > 0 ? SupportedResolutions[^1] : new Resolution(Width, Height);
+
     /// <summary>Switches to a window of this size, or to full screen at this resolution.</summary>
     void SetResolution(int width, int height, bool fullScreen);
 

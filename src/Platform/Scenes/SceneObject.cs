@@ -125,28 +125,37 @@ public sealed class SceneObject
         return [.. list];
     }
 
-    /// <summary>The first matching component on this object or a descendant, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    /// <summary>
+    /// The first matching component on this object or a descendant, depth first; objects that are
+    /// not active in the hierarchy are skipped unless <paramref name="includeInactive"/>.
+    /// </summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInChildren<T>(includeInactive) : null;
+
+    /// <summary>Every matching component on this object and its descendants, depth first, skipping inactive objects as above.</summary>
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        var list = new List<T>();
+        if (includeInactive || ActiveInHierarchy)
+            CollectInChildren(list, includeInactive);
+        return [.. list];
+    }
+
+    // Below the starting object only each object's own flag needs checking: its parents were.
+    private T? FindInChildren<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
             return null;
         var own = GetComponent<T>();
         if (own is not null)
             return own;
         foreach (var child in Transform.Children)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.SceneObject.FindInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
         return null;
-    }
-
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        CollectInChildren(list, includeInactive);
-        return [.. list];
     }
 
     private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class

@@ -17,6 +17,7 @@ public class SdlDisplayTests
         Assert.NotEmpty(display.SupportedResolutions);
         var native = display.SupportedResolutions[^1];
         Assert.All(display.SupportedResolutions, r => Assert.True(r.Width * r.Height <= native.Width * native.Height, $"{r} is listed below the native {native} but is larger."));
+        Assert.Equal(native, display.CurrentResolution);
 
         display.SetResolution(640, 400, fullScreen: false);
 

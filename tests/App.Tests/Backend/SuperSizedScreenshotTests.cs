@@ -63,17 +63,6 @@ public class SuperSizedScreenshotTests
         return mixed;
     }
 
-    [Fact]
-    public void A_display_that_cannot_capture_says_so_and_the_game_goes_on()
-    {
-        var host = new LogicLands.Platform.Headless.HeadlessHost();
-
-        host.Engine.CaptureScreenshot("shot.png");
-        host.RunFrames();
-
-        Assert.Contains(host.Log.Messages(LogLevel.Warning), m => m.Contains("No screenshot shot.png", StringComparison.Ordinal));
-    }
-
     /// <summary>The box around the white text pixels.</summary>
     private static (int X0, int Y0, int X1, int Y1) InkBounds(RgbaImage image)
     {

@@ -1,5 +1,6 @@
 using LogicLands.Platform.Audio;
 using LogicLands.Platform.Headless;
+using LogicLands.Platform.Tests.Fixtures;
 
 namespace LogicLands.Platform.Tests.Audio;
 
@@ -148,6 +149,66 @@ public class AudioSourceTests
         _host.Engine.Lifecycle.Place(obj, null);
 
         Assert.Equal("Play(1, music, 1, False)", Calls);
+    }
+
+    private AudioSource PlaceMusicThatStartsByItself(bool pausedAtCreation)
+    {
+        _host.RunFrames();
+        var obj = _host.Engine.CreateDetachedObject("Music");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = _music;
+        source.Loop = true;
+        source.PlayOnAwake = true;
+        if (pausedAtCreation)
+            obj.AddComponent<PauseSourceOnAwake>();
+        _host.Engine.Lifecycle.Place(obj, null);
+        return source;
+    }
+
+    [Fact]
+    public void Pause_at_creation_holds_a_source_that_starts_by_itself_until_it_is_played()
+    {
+        var source = PlaceMusicThatStartsByItself(pausedAtCreation: true);
+        _host.RunSeconds(1f);
+        Assert.False(source.IsPlaying, "a source paused in a creation hook started playing by itself when enabled");
+        Assert.True(source.IsPaused, "the held clip is not waiting to be resumed");
+
+        source.Play();
+
+        Assert.True(source.IsPlaying, "play after the held start did not resume the clip");
+        Assert.Equal("Play(1, music, 1, True) Pause(1) Resume(1)", Calls);
+    }
+
+    [Fact]
+    public void Stop_before_any_sound_clears_an_earlier_pause()
+    {
+        _host.RunFrames();
+        var obj = _host.Engine.CreateDetachedObject("Music");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = _music;
+        source.PlayOnAwake = true;
+        source.Pause();
+        source.Stop();
+
+        _host.Engine.Lifecycle.Place(obj, null);
+
+        Assert.True(source.IsPlaying, "a stopped source stayed paused and held its start");
+        Assert.Equal("Play(1, music, 1, False)", Calls);
+    }
+
+    [Fact]
+    public void Stop_on_a_paused_source_lifts_the_voice_pause_so_the_next_sound_is_heard()
+    {
+        var source = MakeSource();
+        source.Clip = _music;
+        source.Play();
+        source.Pause();
+
+        source.Stop();
+        source.PlayOneShot(_click);
+
+        Assert.True(source.IsPlaying, "a one-shot after stopping a paused source is held by the old pause");
+        Assert.Equal("Play(1, music, 1, False) Pause(1) Stop(1) Resume(1) PlayOneShot(1, click, 1, False)", Calls);
     }
 
     [Fact]

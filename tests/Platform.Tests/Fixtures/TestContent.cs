@@ -86,6 +86,7 @@ public sealed class TestContent : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -12,11 +12,11 @@ public class EngineServicesTests
         using var folder = new TemporaryFolder();
         var settings = new EngineSettings { DataFolder = folder.Path };
 
-        using (var first = new HeadlessHost(settings: settings).Engine)
-            first.Prefs.SetInt("picture_0_tile_0", 1);
-        using var second = new HeadlessHost(settings: settings).Engine;
+        using (var first = new HeadlessHost(settings: settings))
+            first.Engine.Prefs.SetInt("picture_0_tile_0", 1);
+        using var second = new HeadlessHost(settings: settings);
 
-        Assert.Equal(1, second.Prefs.GetInt("picture_0_tile_0"));
+        Assert.Equal(1, second.Engine.Prefs.GetInt("picture_0_tile_0"));
     }
 
     [Fact]
@@ -26,10 +26,9 @@ public class EngineServicesTests
         Directory.CreateDirectory(System.IO.Path.Combine(folder.Path, "strings"));
         File.WriteAllText(System.IO.Path.Combine(folder.Path, "strings", "EN.json"), """{ "STR_HELLO": "Hello" }""");
         File.WriteAllText(System.IO.Path.Combine(folder.Path, "strings", "DE.json"), """{ "STR_HELLO": "Hallo" }""");
-        var host = new HeadlessHost(settings: new EngineSettings { ContentRoot = folder.Path });
+        using var host = new HeadlessHost(settings: new EngineSettings { ContentRoot = folder.Path });
         host.Backend.Locales.Insert(0, "de-AT");
 
         Assert.Equal("Hallo", host.Engine.Localization.Get("STR_HELLO"));
-        host.Engine.Dispose();
     }
 }

@@ -1,0 +1,46 @@
+using LogicLands.Platform.Diagnostics;
+using LogicLands.Platform.Storage;
+using LogicLands.Platform.Tests.Storage;
+
+namespace LogicLands.Platform.Tests.Diagnostics;
+
+public class LogFileTests
+{
+    [Fact]
+    public void Every_level_reaches_the_log_file_of_the_data_folder_line_by_line_across_runs()
+    {
+        using var folder = new TemporaryFolder();
+        var path = DataFolders.LogFile(folder.File("data"));
+        foreach (var run in new[] { "first", "second" })
+        {
+            var log = new Log();
+            using var file = new FileLogSink(path);
+            log.AddSink(file);
+            log.Info($"{run} info");
+            log.Warning($"{run} warning");
+            log.Error($"{run} error");
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(
+            ["[Info] first info", "[Warning] first warning", "[Error] first error", "[Info] second info", "[Warning] second warning", "[Error] second error"],
+            lines.Select(l => l[(l.IndexOf('[', StringComparison.Ordinal))..]));
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_leaves_the_other_sinks_working()
+    {
+        using var folder = new TemporaryFolder();
+        // A file where the folder should be: the log file inside it cannot be created.
+        File.WriteAllText(folder.File("blocked"), "");
+        var log = new Log();
+        var memory = new MemoryLogSink();
+        using var file = new FileLogSink(Path.Combine(folder.File("blocked"), "logiclands.log"));
+        log.AddSink(file);
+        log.AddSink(memory);
+
+        log.Error("still heard");
+
+        Assert.Equal(["still heard"], memory.Errors);
+    }
+}

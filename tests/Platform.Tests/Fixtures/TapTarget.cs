@@ -1,0 +1,8 @@
+using LogicLands.Platform.Scenes;
+
+namespace LogicLands.Platform.Tests.Fixtures;
+
+public sealed class TapTarget : Component, ITapTarget
+{
+    public string Label => Name;
+}
