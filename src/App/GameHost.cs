@@ -51,7 +51,7 @@ internal static class GameHost
             if (options.Language is { } language && !engine.Localization.SetLanguage(language))
                 log.Warning($"No strings for the language '{language}'; keeping {engine.Localization.CurrentLanguage}.");
 
-            new GameLoop(engine, backend, Path.Combine(dataFolder, "screenshots")).Run(options.Frames, options.Screenshot);
+            new GameLoop(engine, Path.Combine(dataFolder, "screenshots")).Run(options.Frames, options.Screenshot);
             if (options.Screenshot is not null && backend.LastCaptureSucceeded != true)
                 return ExitCode.Failed;
         }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Input;
-using LogicLands.Platform.Sdl;
 
 namespace LogicLands.App;
 
@@ -11,7 +10,7 @@ namespace LogicLands.App;
 /// stall (a dragged window, a debugger) counts as one short step so the game never jumps ahead.
 /// F12 saves a screenshot into the data folder.
 /// </summary>
-internal sealed class GameLoop(Engine engine, SdlBackend backend, string screenshotFolder)
+internal sealed class GameLoop(Engine engine, string screenshotFolder)
 {
     public const Key ScreenshotKey = Key.F12;
 
@@ -25,14 +24,14 @@ internal sealed class GameLoop(Engine engine, SdlBackend backend, string screens
         {
             bool lastFrame = frame == frameLimit;
             if (lastFrame && screenshot is not null)
-                backend.CaptureNextFrame(screenshot);
+                engine.CaptureScreenshot(screenshot);
             double now = clock.Elapsed.TotalSeconds;
             engine.Step((float)Math.Min(now - last, LongestStepSeconds));
             last = now;
             if (frame == 1)
                 engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start."));
             if (engine.Input.GetKeyDown(ScreenshotKey))
-                backend.CaptureNextFrame(Path.Combine(screenshotFolder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")));
+                engine.CaptureScreenshot(Path.Combine(screenshotFolder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")));
             if (lastFrame)
                 return;
             if (engine.QuitRequested)
@@ -40,7 +39,7 @@ internal sealed class GameLoop(Engine engine, SdlBackend backend, string screens
                 // The window was closed: the picture it showed is the last frame to keep.
                 if (screenshot is not null)
                 {
-                    backend.CaptureNextFrame(screenshot);
+                    engine.CaptureScreenshot(screenshot);
                     engine.Step(0f);
                 }
                 return;
