@@ -19,7 +19,7 @@ public sealed class Effect2D : CheckedBehaviour
     protected override void OnAwake()
     {
         nLoopCounter = 0;
-        frameRenderer = (Renderer?)GetRequiredComponent(typeof(Renderer));
+        frameRenderer = GetRequiredComponent<Renderer>();
     }
 
     protected override void OnEnable()

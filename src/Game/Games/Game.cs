@@ -39,13 +39,13 @@ public abstract class Game : CheckedBehaviour
     [CanBeEmpty, CanBeNull] public string? explanationTip;
 
     /// <summary>Which shared plot character the overlay shows; moves on with every game scene.</summary>
-    public static int curPlotCharacter = 0;
+    public static int curPlotCharacter;
 
     /// <summary>A scene change is under way.</summary>
     protected SceneLoadOperation? loadingLevelProgress;
 
     /// <summary>A GUI button took this frame's press; set by overlay buttons, cleared after every frame's updates.</summary>
-    public static bool wasClickOnGUI = false;
+    public static bool wasClickOnGUI;
 
     private AudioSource? audioSource;
     private bool isClosingInstructionsAtStart;
@@ -66,7 +66,7 @@ public abstract class Game : CheckedBehaviour
     /// <summary>Runs the base's creation work; an override calls it first.</summary>
     protected override void OnAwake()
     {
-        audioSource = (AudioSource?)GetRequiredComponent(typeof(AudioSource));
+        audioSource = GetRequiredComponent<AudioSource>();
         if (showFrameAroundScene && Assets.Instance.templateSceneFrame is { } frame)
             Engine.Instantiate(frame, new Vector3(0, 0.2f, Transform.Position.Z + 2), Quaternion.Identity);
     }

@@ -46,7 +46,7 @@ public sealed partial class Engine
     public T Instantiate<T>(T component, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
         CopyOf(component, o => Instantiate(o, position, rotation, parent));
 
-    private T CopyOf<T>(T component, Func<SceneObject, SceneObject> copy) where T : Component
+    private static T CopyOf<T>(T component, Func<SceneObject, SceneObject> copy) where T : Component
     {
         var original = component.SceneObject;
         var root = copy(original);

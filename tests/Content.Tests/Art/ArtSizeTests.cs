@@ -4,11 +4,12 @@ public sealed class ArtSizeTests
 {
     /// <summary>The art's share of the content budget (about 15 MB in all, sounds and music included).</summary>
     private const long ArtBudgetBytes = 8 * 1024 * 1024;
+    private static readonly string[] ArtFolders = ["textures", "sprites"];
 
     [Fact]
     public void Textures_and_atlases_stay_within_the_art_budget_and_2048_pixels()
     {
-        var pngs = new[] { "textures", "sprites" }
+        var pngs = ArtFolders
             .SelectMany(folder => Directory.EnumerateFiles(CommittedContent.File(folder), "*.png", SearchOption.AllDirectories))
             .ToList();
         Assert.NotEmpty(pngs);

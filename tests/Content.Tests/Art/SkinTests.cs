@@ -2,6 +2,8 @@ namespace LogicLands.Content.Tests.Art;
 
 public sealed class SkinTests
 {
+    private static readonly string[] ShippedFonts = ["Andika-Regular", "Andika-Bold"];
+
     /// <summary>The screens address custom styles by index, so the order is part of the contract.</summary>
     private static readonly string[] StyleOrder =
     [
@@ -52,7 +54,7 @@ public sealed class SkinTests
         foreach (var style in skin["customStyles"]!.AsArray())
         {
             var name = (string?)style!["name"];
-            Assert.Contains((string?)style["font"], new[] { "Andika-Regular", "Andika-Bold" });
+            Assert.Contains((string?)style["font"], ShippedFonts);
             var size = (int)style["fontSize"]!;
             Assert.True(size is >= 12 and <= 28, $"{name} has font size {size}, outside the 12 to 28 of the 480 x 320 canvas.");
         }

@@ -20,7 +20,7 @@ public class Vehicle : CheckedBehaviour
     private Component? anyComponent;
 
     public Wheel? BaseWheel => baseWheel;
-    public Wheel[]? AllWheels => allWheels;
+    public Wheel[]? LinkedWheels => allWheels;
     public Component? AnyComponent => anyComponent;
 }
 

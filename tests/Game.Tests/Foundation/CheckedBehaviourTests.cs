@@ -28,7 +28,7 @@ public class CheckedBehaviourTests : GameTest
         var wheels = obj.GetComponents<Wheel>();
         Assert.Same(wheels[0], truck.OwnWheel);
         Assert.Same(wheels[0], truck.BaseWheel); // private field of the base class, linked at its level
-        Assert.Equal(wheels, truck.AllWheels);
+        Assert.Equal(wheels, truck.LinkedWheels);
         Assert.Same(obj.GetComponent<Seat>(), truck.Seat);
         Assert.Same(obj.GetComponent<Horn>(), truck.Horn);
         Assert.Equal(obj.GetComponents<Lamp>(), truck.Lamps);
@@ -47,8 +47,8 @@ public class CheckedBehaviourTests : GameTest
         // Linked once by the creation and once more by the cascade, which reaches the caller too.
         Assert.Equal([missing, missing, missing, missing], Errors);
         Assert.Null(cart.BaseWheel);
-        Assert.NotNull(cart.AllWheels);
-        Assert.Empty(cart.AllWheels);
+        Assert.NotNull(cart.LinkedWheels);
+        Assert.Empty(cart.LinkedWheels);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class CheckedBehaviourTests : GameTest
 
         cart.InitCheckedBehaviour();
 
-        Assert.Equal([obj.GetComponent<Wheel>()!, second], cart.AllWheels);
+        Assert.Equal([obj.GetComponent<Wheel>()!, second], cart.LinkedWheels);
         Assert.Single(cart.Lamps!);
         // Only the still-missing seat and horn are reported again; nothing is validated twice.
         Assert.Equal(

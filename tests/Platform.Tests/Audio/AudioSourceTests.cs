@@ -142,7 +142,7 @@ public class AudioSourceTests
     {
         _host.RunFrames();
         var obj = _host.Engine.CreateDetachedObject("Music");
-        var source = (AudioSource)obj.AddComponent(typeof(AudioSource));
+        var source = obj.AddComponent<AudioSource>();
         source.Clip = _music;
         source.PlayOnAwake = true;
 

@@ -6,6 +6,4 @@ public abstract class ProbeBase : Component
 {
     public int baseValue;
     [Stored] protected float baseStored;
-
-    public float BaseStored => baseStored;
 }

@@ -80,7 +80,7 @@ public class InputTimingTests
 
         _host.RunFrames(6);
 
-        Assert.Equal(2, _probe.Seen.Count(s => s.EndsWith("escape")));
+        Assert.Equal(2, _probe.Seen.Count(s => s.EndsWith("escape", StringComparison.Ordinal)));
         Assert.NotEqual(_probe.Seen[0], _probe.Seen[1]);
     }
 

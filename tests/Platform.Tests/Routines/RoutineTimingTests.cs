@@ -122,6 +122,6 @@ public class RoutineTimingTests
         Assert.True(bad.IsDone);
         Assert.True(good.IsDone);
         Assert.Contains("done", _owner.Steps[^1]);
-        Assert.Single(_host.Log.Errors, e => e.StartsWith("Exception in routine of Owner on owner: System.InvalidOperationException: bad step"));
+        Assert.Single(_host.Log.Errors, e => e.StartsWith("Exception in routine of Owner on owner: System.InvalidOperationException: bad step", StringComparison.Ordinal));
     }
 }
