@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using LogicLands.App.Tests.Images;
 using LogicLands.App.Tests.Running;
@@ -53,7 +54,7 @@ public partial class XvfbInputTests(Xvfb x) : IClassFixture<Xvfb>
         Assert.True(game.WaitForLine("Screenshot saved to", Patience), $"F12 saved no screenshot.\n{game.Describe()}");
         var match = ScreenshotLine().Match(game.Lines.First(l => l.Contains("Screenshot saved to", StringComparison.Ordinal)));
         Assert.True(match.Success, "The screenshot line has no path and size.");
-        Assert.Equal((640, 400), (int.Parse(match.Groups[2].Value), int.Parse(match.Groups[3].Value)));
+        Assert.Equal((640, 400), (int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture)));
         Assert.StartsWith(data.Path, match.Groups[1].Value);
         var image = RgbaImage.Load(match.Groups[1].Value);
         // The scene's sky reaches every edge: no black bars where the old size ended.
@@ -90,8 +91,8 @@ public partial class XvfbInputTests(Xvfb x) : IClassFixture<Xvfb>
     /// <summary>Presses and releases <paramref name="times"/> times as fast as xdotool can, so several land between two frames.</summary>
     private void Click(string window, (int X, int Y) at, int times)
     {
-        x.XDoTool("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
-        x.XDoTool("click", "--repeat", times.ToString(), "--delay", "1", "1");
+        x.XDoTool("mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
+        x.XDoTool("click", "--repeat", times.ToString(CultureInfo.InvariantCulture), "--delay", "1", "1");
     }
 
     [GeneratedRegex(@"Screenshot saved to (.+) \((\d+) x (\d+)\)")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -45,7 +46,7 @@ public static class GoldenImage
                     continue;
                 failed++;
                 if (failed <= 12)
-                    failures.AppendLine($"  cell at ({cx}, {cy}): mean difference {diff:0.0}");
+                    failures.AppendLine(CultureInfo.InvariantCulture, $"  cell at ({cx}, {cy}): mean difference {diff:0.0}");
             }
         }
         if (failed == 0)
