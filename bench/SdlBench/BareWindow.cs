@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Globalization;
+using SDL;
+using static SDL.SDL3;
+
+namespace LogicLands.SdlBench;
+
+/// <summary>The smallest SDL3 program that shows a frame: the yardstick for the game's cold start.</summary>
+internal static unsafe class BareWindow
+{
+    public const string Mode = "bare-window";
+
+    public static int Run()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            return 1;
+        var window = SDL_CreateWindow("Bare", 960, 640, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        SDL_SetRenderDrawColor(renderer, 40, 80, 120, 255);
+        SDL_RenderClear(renderer);
+        SDL_RenderPresent(renderer);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start."));
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return 0;
+    }
+}

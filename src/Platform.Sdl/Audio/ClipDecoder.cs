@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using LogicLands.Platform.Audio;
+using LogicLands.Platform.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace LogicLands.Platform.Sdl.Audio;
+
+/// <summary>
+/// Decodes a clip's WAV file once into the mixer's format and keeps it in the clip's backend
+/// handle. A clip that cannot be read is logged once and plays as silence.
+/// </summary>
+internal static unsafe class ClipDecoder
+{
+    public static ClipSamples Decode(SoundClip clip, Log log)
+    {
+        if (clip.BackendHandle is ClipSamples cached)
+            return cached;
+        var samples = Read(clip.FilePath, out var error);
+        if (samples is null)
+            log.Error($"Cannot read {clip} from {clip.FilePath}: {error}; it plays as silence.");
+        clip.BackendHandle = samples ?? ClipSamples.Empty;
+        return (ClipSamples)clip.BackendHandle;
+    }
+
+    private static ClipSamples? Read(string path, out string? error)
+    {
+        error = null;
+        SDL_AudioSpec source;
+        byte* wav;
+        uint wavLength;
+        if (!SDL_LoadWAV(path, &source, &wav, &wavLength))
+        {
+            error = SDL_GetError();
+            return null;
+        }
+        var target = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        byte* converted;
+        int convertedLength;
+        bool ok = SDL_ConvertAudioSamples(&source, wav, (int)wavLength, &target, &converted, &convertedLength);
+        SDL_free(wav);
+        if (!ok)
+        {
+            error = SDL_GetError();
+            return null;
+        }
+        var samples = new float[convertedLength / sizeof(float)];
+        Marshal.Copy((IntPtr)converted, samples, 0, samples.Length);
+        SDL_free(converted);
+        return new ClipSamples(samples);
+    }
+}

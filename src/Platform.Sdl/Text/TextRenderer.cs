@@ -1,0 +1,156 @@
+using LogicLands.Platform.Diagnostics;
+using LogicLands.Platform.Gui;
+using LogicLands.Platform.Mathematics;
+using LogicLands.Platform.Rendering;
+using LogicLands.Platform.Sdl.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace LogicLands.Platform.Sdl.Text;
+
+/// <summary>
+/// Draws GUI text: lays it out in the content rectangle (word wrap, nine alignments), places
+/// every glyph on whole pixels so it stays sharp, and clips to the rectangle when asked.
+/// </summary>
+internal sealed unsafe class TextRenderer : IDisposable
+{
+    private const int WarmUpSize = 16;
+
+    private readonly SDL_Renderer* _renderer;
+    private readonly FontAsset? _defaultFont;
+    private readonly Log _log;
+    private readonly Dictionary<(FontFace Face, int Size), GlyphAtlas> _atlases = [];
+    private readonly Dictionary<string, FontFace?> _facesByFile = [];
+    private readonly List<TextLine> _lines = [];
+    private Task<(FontFace? Face, string? Error)>? _defaultFace;
+
+    public TextRenderer(SDL_Renderer* renderer, FontAsset? defaultFont, Log log)
+    {
+        _renderer = renderer;
+        _defaultFont = defaultFont;
+        _log = log;
+        // The default font is read and its rasteriser warmed up while the rest of the game starts.
+        if (defaultFont is not null)
+        {
+            var path = Path.GetFullPath(defaultFont.FilePath);
+            _defaultFace = Task.Run(() =>
+            {
+                var face = FontFace.Load(path, out var error);
+                face?.WarmUp(WarmUpSize);
+                return (face, error);
+            });
+        }
+    }
+
+    /// <summary>The atlas for a font at a size, made on first use; null when the font cannot be read.</summary>
+    public GlyphAtlas? GetAtlas(FontAsset font, int pixelSize)
+    {
+        var face = GetFace(font);
+        if (face is null)
+            return null;
+        if (!_atlases.TryGetValue((face, pixelSize), out var atlas))
+        {
+            atlas = new GlyphAtlas(_renderer, face, pixelSize);
+            _atlases[(face, pixelSize)] = atlas;
+        }
+        return atlas;
+    }
+
+    public void Draw(QuadBatch batch, in DrawCommand command, float scale)
+    {
+        var font = command.Font ?? _defaultFont;
+        if (string.IsNullOrEmpty(command.Text) || font is null || command.FontSize <= 0)
+            return;
+        var atlas = GetAtlas(font, Math.Max(1, (int)MathF.Round(command.FontSize * scale)));
+        if (atlas is null)
+            return;
+        var rect = new Rect(command.Rect.X * scale, command.Rect.Y * scale, command.Rect.Width * scale, command.Rect.Height * scale);
+        string text = command.Text;
+        TextLayout.BreakLines(text, atlas, rect.Width, command.WordWrap, _lines);
+
+        if (command.Clip)
+        {
+            batch.Flush();
+            var clip = new SDL_Rect { x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y), w = (int)MathF.Ceiling(rect.Width), h = (int)MathF.Ceiling(rect.Height) };
+            SDL_SetRenderClipRect(_renderer, &clip);
+        }
+
+        float blockHeight = _lines.Count * atlas.LineHeight;
+        float top = rect.Y + VerticalShare(command.Alignment) * (rect.Height - blockHeight);
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var line = _lines[l];
+            float penX = MathF.Round(rect.X + HorizontalShare(command.Alignment) * (rect.Width - line.Width));
+            float baseline = MathF.Round(top + l * atlas.LineHeight + atlas.Ascent);
+            int previous = -1;
+            for (int i = line.Start; i < line.Start + line.Length; i++)
+            {
+                int c = text[i];
+                penX += atlas.Kerning(previous, c);
+                var g = atlas.GetGlyph(c);
+                if (g.Page >= 0)
+                {
+                    float x = MathF.Round(penX) + g.OffsetX, y = baseline + g.OffsetY;
+                    var screen = new Rect(x, y, g.Width, g.Height);
+                    var uv = new Rect((float)g.X / GlyphAtlas.PageSize, (float)g.Y / GlyphAtlas.PageSize, (float)g.Width / GlyphAtlas.PageSize, (float)g.Height / GlyphAtlas.PageSize);
+                    batch.AddRect(atlas.Page(g.Page), screen, uv, command.Color);
+                }
+                penX += g.Advance;
+                previous = c;
+            }
+        }
+
+        if (command.Clip)
+        {
+            batch.Flush();
+            SDL_SetRenderClipRect(_renderer, null);
+        }
+    }
+
+    private static float HorizontalShare(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+
+    private static float VerticalShare(TextAnchor a) => a switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+
+    /// <summary>The parsed font of an asset; assets naming the same file share one face.</summary>
+    private FontFace? GetFace(FontAsset font)
+    {
+        switch (font.BackendHandle)
+        {
+            case FontFace face:
+                return face;
+            case FontLoadFailure:
+                return null;
+        }
+        var path = Path.GetFullPath(font.FilePath);
+        if (!_facesByFile.TryGetValue(path, out var loaded))
+        {
+            string? error;
+            if (_defaultFace is not null && path == Path.GetFullPath(_defaultFont!.FilePath))
+                (loaded, error) = _defaultFace.Result;
+            else
+                loaded = FontFace.Load(path, out error);
+            if (loaded is null)
+                _log.Error($"Cannot read the font {path}: {error}; text in it is not drawn.");
+            _facesByFile[path] = loaded;
+        }
+        font.BackendHandle = loaded ?? (object)FontLoadFailure.Instance;
+        return loaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values)
+            atlas.Dispose();
+        _atlases.Clear();
+    }
+}
