@@ -30,6 +30,7 @@ internal sealed class AudioMixer
         output.Clear();
         foreach (var voice in _voices.Values)
         {
+            voice.StartDecoded();
             if (voice.Paused)
                 continue;
             float gain = voice.Muted ? 0f : voice.Volume;

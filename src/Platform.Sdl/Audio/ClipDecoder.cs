@@ -7,20 +7,28 @@ using static SDL.SDL3;
 namespace LogicLands.Platform.Sdl.Audio;
 
 /// <summary>
-/// Decodes a clip's WAV file once into the mixer's format and keeps it in the clip's backend
-/// handle. A clip that cannot be read is logged once and plays as silence.
+/// Decodes a clip's WAV file once into the mixer's format, on a worker thread, and keeps the
+/// decoding in the clip's backend handle so every later play shares it. Converting a minute of
+/// music takes tens of milliseconds, which the frame that starts it must not wait for. A clip
+/// that cannot be read is logged once and plays as silence.
 /// </summary>
 internal static unsafe class ClipDecoder
 {
-    public static ClipSamples Decode(SoundClip clip, Log log)
+    /// <summary>The clip's samples, decoding them on first use; called on the main thread only.</summary>
+    public static Task<ClipSamples> Decode(SoundClip clip, Log log)
     {
-        if (clip.BackendHandle is ClipSamples cached)
-            return cached;
-        var samples = Read(clip.FilePath, out var error);
-        if (samples is null)
-            log.Error($"Cannot read {clip} from {clip.FilePath}: {error}; it plays as silence.");
-        clip.BackendHandle = samples ?? ClipSamples.Empty;
-        return (ClipSamples)clip.BackendHandle;
+        if (clip.BackendHandle is Task<ClipSamples> decoding)
+            return decoding;
+        string path = clip.FilePath, name = clip.ToString();
+        var task = Task.Run(() =>
+        {
+            var samples = Read(path, out var error);
+            if (samples is null)
+                log.Error($"Cannot read {name} from {path}: {error}; it plays as silence.");
+            return samples ?? ClipSamples.Empty;
+        });
+        clip.BackendHandle = task;
+        return task;
     }
 
     private static ClipSamples? Read(string path, out string? error)

@@ -65,22 +65,29 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public void PlayOneShot(int voice, SoundClip clip, float volumeScale)
     {
-        var samples = ClipDecoder.Decode(clip, _log);
-        lock (_gate)
-            _mixer.Voice(voice)?.OneShots.Add((samples, 0, volumeScale));
-    }
-
-    public void Play(int voice, SoundClip clip, bool loop)
-    {
-        var samples = ClipDecoder.Decode(clip, _log);
+        var decoding = ClipDecoder.Decode(clip, _log);
         lock (_gate)
         {
             if (_mixer.Voice(voice) is not { } v)
                 return;
-            v.Clip = samples;
+            v.PendingOneShots.Add((decoding, volumeScale));
+            v.StartDecoded();
+        }
+    }
+
+    public void Play(int voice, SoundClip clip, bool loop)
+    {
+        var decoding = ClipDecoder.Decode(clip, _log);
+        lock (_gate)
+        {
+            if (_mixer.Voice(voice) is not { } v)
+                return;
+            v.Clip = null;
             v.Position = 0;
+            v.PendingClip = decoding;
             v.Loop = loop;
             v.Paused = false;
+            v.StartDecoded();
         }
     }
 

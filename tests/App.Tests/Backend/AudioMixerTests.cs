@@ -112,4 +112,42 @@ public class AudioMixerTests
         Assert.Null(mixer.Voice(voice));
         Assert.All(Mix(mixer, 2), s => Assert.Equal(0f, s));
     }
+
+    [Fact]
+    public void A_clip_still_decoding_plays_silence_then_starts_from_its_beginning_once_ready()
+    {
+        var mixer = new AudioMixer();
+        var v = mixer.Voice(mixer.CreateVoice())!;
+        var decoding = new TaskCompletionSource<ClipSamples>();
+        var shot = new TaskCompletionSource<ClipSamples>();
+        v.PendingClip = decoding.Task;
+        v.PendingOneShots.Add((shot.Task, 0.5f));
+
+        var before = Mix(mixer, 2);
+        decoding.SetResult(new ClipSamples([0.1f, 0.1f, 0.2f, 0.2f, 0.3f, 0.3f]));
+        shot.SetResult(Constant(1, 0.4f));
+        var after = Mix(mixer, 2);
+
+        Assert.True(before.All(s => s == 0f), $"A clip that is not decoded yet must not sound, got [{string.Join(", ", before)}]");
+        Assert.Equal([0.1f + 0.2f, 0.1f + 0.2f, 0.2f, 0.2f], after);
+        Assert.Null(v.PendingClip);
+        Assert.Empty(v.PendingOneShots);
+    }
+
+    [Fact]
+    public void Stopping_a_voice_drops_clips_whose_decoding_finishes_later()
+    {
+        var mixer = new AudioMixer();
+        var v = mixer.Voice(mixer.CreateVoice())!;
+        var decoding = new TaskCompletionSource<ClipSamples>();
+        v.PendingClip = decoding.Task;
+        v.PendingOneShots.Add((decoding.Task, 1f));
+
+        v.Stop();
+        decoding.SetResult(Constant(4, 0.5f));
+        var output = Mix(mixer, 4);
+
+        Assert.True(output.All(s => s == 0f), $"A stopped voice must stay silent, got [{string.Join(", ", output)}]");
+        Assert.Null(v.Clip);
+    }
 }
