@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LogicLands.Platform.Gui;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Mathematics;
@@ -23,43 +24,61 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
     public void Draw(FrameOutput frame, float scale)
     {
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        var target = new Rect(0f, 0f, frame.Width * scale, frame.Height * scale);
+        // A first camera that fills the window with its background is drawn by the clear itself,
+        // saving a second pass over every pixel (the most costly step of a sprite frame on a CPU
+        // rasteriser).
+        bool clearedByFirst = frame.CameraCount > 0 && frame.Cameras.Count > 0
+            && frame.Cameras[0].ClearsBackground && Covers(Scale(frame.Cameras[0].Viewport, scale), target);
+        if (clearedByFirst)
+        {
+            var bg = frame.Cameras[0].BackgroundColor;
+            SDL_SetRenderDrawColorFloat(renderer, bg.R, bg.G, bg.B, 1f);
+        }
+        else
+            SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
         for (int c = 0; c < frame.CameraCount && c < frame.Cameras.Count; c++)
-            DrawCamera(frame.Cameras[c], scale);
+            DrawCamera(frame.Cameras[c], scale, target, backgroundDrawn: c == 0 && clearedByFirst);
         SDL_SetRenderClipRect(renderer, null);
         DrawGui(frame.Gui, scale);
         _batch.Flush();
     }
 
-    private void DrawCamera(CameraView view, float scale)
+    private void DrawCamera(CameraView view, float scale, Rect target, bool backgroundDrawn)
     {
         var viewport = Scale(view.Viewport, scale);
-        var clip = ToPixelRect(viewport);
-        SDL_SetRenderClipRect(renderer, &clip);
-        if (view.ClearsBackground)
+        if (Covers(viewport, target))
+            SDL_SetRenderClipRect(renderer, null);
+        else
+        {
+            var clip = ToPixelRect(viewport);
+            SDL_SetRenderClipRect(renderer, &clip);
+        }
+        if (view.ClearsBackground && !backgroundDrawn)
         {
             var bg = view.BackgroundColor;
             SDL_SetRenderDrawColorFloat(renderer, bg.R, bg.G, bg.B, 1f);
             var fill = new SDL_FRect { x = viewport.X, y = viewport.Y, w = viewport.Width, h = viewport.Height };
             SDL_RenderFillRect(renderer, &fill);
         }
-        var toTarget = Matrix4x4.CreateScale(scale, scale, 1f);
-        var items = view.Items;
-        for (int i = 0; i < items.Count; i++)
-            DrawItem(items[i], toTarget);
+        // Read in place: an item is a whole matrix, too big to copy out of the list per sprite.
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Items))
+            DrawItem(item, scale);
         _batch.Flush();
     }
 
-    private void DrawItem(in RenderItem item, in Matrix4x4 toTarget)
+    private void DrawItem(in RenderItem item, float scale)
     {
         var gpu = textures.Get(item.Texture);
         if (gpu.Handle == null)
             return;
-        var m = item.QuadToScreen * toTarget;
-        var origin = Vector2.Transform(Vector2.Zero, m);
-        var across = Vector2.Transform(Vector2.UnitX, m) - origin;
-        var up = Vector2.Transform(Vector2.UnitY, m) - origin;
+        // The quad is flat, so its corners in pixels come straight from the matrix: the translation
+        // row maps the unit square's origin, the first two rows its sides.
+        var m = item.QuadToScreen;
+        var origin = new Vector2(m.M41, m.M42) * scale;
+        var across = new Vector2(m.M11, m.M12) * scale;
+        var up = new Vector2(m.M21, m.M22) * scale;
         if (IsTurnedRectangle(across, up))
         {
             DrawTurnedRectangle(gpu, item, origin, across, up);
@@ -178,6 +197,10 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
 
     private static Rect UvOf(in DrawCommand command) =>
         command.TexCoords.Width == 0f && command.TexCoords.Height == 0f ? WholeTexture : command.TexCoords;
+
+    /// <summary>Whether a viewport reaches every pixel of the target, so clipping to it changes nothing.</summary>
+    private static bool Covers(Rect viewport, Rect target) =>
+        viewport.X <= target.X && viewport.Y <= target.Y && viewport.XMax >= target.XMax && viewport.YMax >= target.YMax;
 
     private static Rect Scale(Rect r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);
 

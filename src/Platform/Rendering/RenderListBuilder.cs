@@ -31,9 +31,17 @@ internal sealed class RenderListBuilder
     /// <summary>Whether a box in a renderer's local space meets the camera's view (touching counts).</summary>
     public bool Meets(Bounds localBounds, in Matrix4x4 localToWorld)
     {
-        var inView = localBounds.Transformed(localToWorld * _worldToView);
-        var min = inView.Min;
-        var max = inView.Max;
+        // The box's reach along each view axis is its extents through the matrix's absolute values:
+        // the same box as transforming all eight corners, for one point's work per sprite.
+        var m = localToWorld * _worldToView;
+        var center = Vector3.Transform(localBounds.Center, m);
+        var e = localBounds.Extents;
+        var reach = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        var min = center - reach;
+        var max = center + reach;
         return min.X <= _viewMax.X && max.X >= _viewMin.X
             && min.Y <= _viewMax.Y && max.Y >= _viewMin.Y
             && min.Z <= _viewMax.Z && max.Z >= _viewMin.Z;

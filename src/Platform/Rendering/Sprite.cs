@@ -109,9 +109,10 @@ public class Sprite : Renderer
         var min = -definition.Anchor * size + new Vector2(shown.X, shown.Y) * size;
         var extent = new Vector2(shown.Width, shown.Height) * size;
         var mirror = new Vector3(FlipX ? -Scale.X : Scale.X, FlipY ? -Scale.Y : Scale.Y, Scale.Z);
-        quadToLocal = Matrix4x4.CreateScale(extent.X, extent.Y, 1f)
-            * Matrix4x4.CreateTranslation(min.X, min.Y, 0f)
-            * Matrix4x4.CreateScale(mirror);
+        // Size the unit square, move it to the anchor, then mirror and scale: written out, as this
+        // runs for every sprite every frame.
+        quadToLocal = Matrix4x4.CreateScale(extent.X * mirror.X, extent.Y * mirror.Y, mirror.Z);
+        quadToLocal.Translation = new Vector3(min.X * mirror.X, min.Y * mirror.Y, 0f);
 
         // Atlas pixels run top-down, the shown fraction bottom-up.
         var pixels = definition.PixelRect;
