@@ -15,6 +15,7 @@ internal static class GameHost
     public static ExitCode Run(AppOptions options, string contentRoot)
     {
         var dataFolder = DataFolders.ResolveUserDataFolder(options.DataDir);
+        StartupJitProfile.Start(dataFolder);
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         using var logFile = new FileLogSink(DataFolders.LogFile(dataFolder));

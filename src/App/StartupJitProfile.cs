@@ -1,0 +1,30 @@
+using System.Runtime;
+
+namespace LogicLands.App;
+
+/// <summary>
+/// The runtime's multi-core start-up compilation: each start records which methods it compiled,
+/// and the next start compiles them on background threads ahead of the main thread, while SDL
+/// opens the window and the scene loads. Our assemblies are compiled at run time, so without
+/// it the main thread waits on the compiler for most of the first frame.
+/// </summary>
+internal static class StartupJitProfile
+{
+    public const string FileName = "startup.jitprofile";
+
+    public static void Start(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a writable data folder the game starts as usual, only without the head start;
+            // the log file reports the folder problem itself.
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(FileName);
+    }
+}
