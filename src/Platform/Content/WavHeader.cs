@@ -10,7 +10,9 @@ internal static class WavHeader
         channels = sampleRate = 0;
         lengthSeconds = 0;
         using var stream = File.OpenRead(path);
-        Span<byte> head = stackalloc byte[12];
+        // Small arrays rather than stack buffers: a method with a loop and a stack buffer is always
+        // compiled fully optimised, which costs the scene that first names a sound several milliseconds.
+        Span<byte> head = new byte[12];
         if (stream.ReadAtLeast(head, 12, throwOnEndOfStream: false) < 12 || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8))
         {
             problem = "the file is not a WAV file";
@@ -19,8 +21,8 @@ internal static class WavHeader
 
         int blockAlign = 0, bits = 0;
         long dataBytes = -1;
-        Span<byte> chunk = stackalloc byte[8];
-        Span<byte> format = stackalloc byte[16];
+        Span<byte> chunk = new byte[8];
+        Span<byte> format = new byte[16];
         while (stream.ReadAtLeast(chunk, 8, throwOnEndOfStream: false) == 8)
         {
             uint size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..8]);

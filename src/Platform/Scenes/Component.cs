@@ -44,6 +44,14 @@ public abstract class Component
     internal bool WantsDestroy { get; set; }
     internal int ListIndex { get; set; } = -1;
 
+    /// <summary>
+    /// Whether the class has GUI to draw (overrides <see cref="OnGui"/>): looked up once here, as
+    /// every GUI pass of every frame asks it of every component.
+    /// </summary>
+    internal bool DrawsGui { get; }
+
+    protected Component() => DrawsGui = Lifecycle.DrawsGui(GetType());
+
     /// <summary>Runs once when the component is created in a live scene, after every field is set.</summary>
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

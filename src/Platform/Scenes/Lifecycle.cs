@@ -11,7 +11,7 @@ namespace LogicLands.Platform.Scenes;
 /// </summary>
 public sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, bool> DrawsGui = new();
+    private static readonly ConcurrentDictionary<Type, bool> DrawsGuiByType = new();
 
     private readonly Engine _engine;
     private readonly List<Component> _live = [];
@@ -153,7 +153,7 @@ public sealed class Lifecycle
         for (int i = 0; i < _live.Count; i++)
         {
             var c = _live[i];
-            if (c.IsEnabledState && !c.IsDestroyed && DrawsGui.GetOrAdd(c.GetType(), OverridesOnGui))
+            if (c.IsEnabledState && !c.IsDestroyed && c.DrawsGui)
                 into.Add(c);
         }
         // Insertion sort: stable (equal depths keep creation order) and allocation-free.
@@ -169,6 +169,8 @@ public sealed class Lifecycle
             into[j + 1] = item;
         }
     }
+
+    internal static bool DrawsGui(Type componentType) => DrawsGuiByType.GetOrAdd(componentType, OverridesOnGui);
 
     private static bool OverridesOnGui(Type t) =>
         t.GetMethod("OnGui", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
