@@ -169,8 +169,10 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
             target = new Edges(source.Left, source.Right, source.Top, source.Bottom);
         target = FitBorders(new Edges(target.Left * scale, target.Right * scale, target.Top * scale, target.Bottom * scale), rect);
 
-        Span<float> xs = [rect.X, rect.X + target.Left, rect.XMax - target.Right, rect.XMax];
-        Span<float> ys = [rect.Y, rect.Y + target.Top, rect.YMax - target.Bottom, rect.YMax];
+        // The nine cells meet on whole pixels: neighbouring quads with a shared fractional edge
+        // leave a faint seam in some rasterisers (the software one among them).
+        Span<float> xs = [MathF.Round(rect.X), MathF.Round(rect.X + target.Left), MathF.Round(rect.XMax - target.Right), MathF.Round(rect.XMax)];
+        Span<float> ys = [MathF.Round(rect.Y), MathF.Round(rect.Y + target.Top), MathF.Round(rect.YMax - target.Bottom), MathF.Round(rect.YMax)];
         float sl = (source?.Left ?? 0) / (float)gpu.Width, sr = (source?.Right ?? 0) / (float)gpu.Width;
         float st = (source?.Top ?? 0) / (float)gpu.Height, sb = (source?.Bottom ?? 0) / (float)gpu.Height;
         Span<float> us = [uv.X, uv.X + sl, uv.XMax - sr, uv.XMax];
