@@ -48,6 +48,18 @@ public class OffscreenRunTests
         Assert.Contains("Logic Lands quit.", logged);
     }
 
+    [Fact]
+    public void A_run_leaves_the_start_up_profile_that_speeds_up_the_next_start()
+    {
+        using var temp = new TempFolder();
+
+        var run = AppProcess.Run(Drivers.Offscreen(), "--frames", "2", "--mute", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var profile = new FileInfo(temp.File(StartupJitProfile.FileName));
+        Assert.True(profile.Exists && profile.Length > 0, $"No start-up profile in the data folder, so every start compiles on the main thread.\n{run}");
+    }
+
     [Theory]
     [InlineData("RU", false)]
     [InlineData("XX", true)]
