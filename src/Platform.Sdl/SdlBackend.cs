@@ -99,6 +99,8 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
         _pacer?.WaitForNextFrame();
     }
 
+    public void Prepare(Texture texture) => _textures.Prepare(texture);
+
     private static string FrameRateNote(bool vsync, bool limited) =>
         vsync ? "vsync on" : limited ? "no vsync (capped at 60 frames per second)" : "frame rate not limited";
 

@@ -205,8 +205,14 @@ public sealed class ResourceStore
         }
     }
 
-    private static (Texture?, string?) ReadPng(string name, string path, string file) =>
-        PngHeader.TryRead(path, out int w, out int h, out var why) ? (new Texture(name, w, h, path), null) : (null, why);
+    private (Texture?, string?) ReadPng(string name, string path, string file)
+    {
+        if (!PngHeader.TryRead(path, out int w, out int h, out var why))
+            return (null, why);
+        var texture = new Texture(name, w, h, path);
+        _engine.Backend.Prepare(texture);
+        return (texture, null);
+    }
 
     private static bool IsFontFile(string path)
     {

@@ -1,5 +1,6 @@
 using LogicLands.Platform.Audio;
 using LogicLands.Platform.Input;
+using LogicLands.Platform.Rendering;
 using LogicLands.Platform.Services;
 
 namespace LogicLands.Platform.Hosting;
@@ -19,4 +20,12 @@ public interface IPlatformBackend
 
     /// <summary>Draws a finished frame. The output object is reused by the next frame.</summary>
     void Present(FrameOutput frame);
+
+    /// <summary>
+    /// Called when a texture file is loaded, before anything draws it: a backend may start decoding
+    /// its pixels in the background so the first frame that shows it does not wait.
+    /// </summary>
+    void Prepare(Texture texture)
+    {
+    }
 }

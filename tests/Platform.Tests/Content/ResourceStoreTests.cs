@@ -226,4 +226,22 @@ public sealed class ResourceStoreTests : IDisposable
 
         Assert.Equal(Path.GetFullPath(_content.Root), engine.Resources.ContentRoot);
     }
+
+    [Fact]
+    public void Every_texture_file_and_sprite_atlas_is_handed_to_the_backend_to_prepare_once_when_loaded()
+    {
+        _content.Png("textures/panel.png", 30, 12)
+            .Png("sprites/wood.png", 64, 32)
+            .Write("sprites/wood.json", """{ "atlas": "wood.png", "sprites": [] }""")
+            .Write("textures/torn.png", "not a picture");
+        var backend = new PreparingBackend();
+        using var engine = new Engine(backend, new Log(), new EngineSettings { ContentRoot = _content.Root });
+
+        var panel = engine.Resources.LoadTexture("panel");
+        var wood = engine.Resources.LoadSprites("wood");
+        engine.Resources.LoadTexture("panel");
+        engine.Resources.LoadTexture("torn");
+
+        Assert.Equal([panel!, wood!.Atlas], backend.Prepared);
+    }
 }

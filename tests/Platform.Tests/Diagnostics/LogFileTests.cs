@@ -43,4 +43,30 @@ public class LogFileTests
 
         Assert.Equal(["still heard"], memory.Errors);
     }
+
+    [Fact]
+    public void Lines_logged_from_several_threads_while_the_file_opens_all_reach_it_each_thread_in_order()
+    {
+        using var folder = new TemporaryFolder();
+        var path = DataFolders.LogFile(folder.File("data"));
+        var log = new Log();
+        using (var file = new FileLogSink(path))
+        {
+            log.AddSink(file);
+            Parallel.For(0, 4, thread =>
+            {
+                for (int i = 0; i < 200; i++)
+                    log.Info($"thread {thread} line {i}");
+            });
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(800, lines.Length);
+        for (int thread = 0; thread < 4; thread++)
+        {
+            var own = lines.Where(l => l.Contains($"thread {thread} ", StringComparison.Ordinal)).ToList();
+            Assert.True(own.Select((l, i) => l.EndsWith($"thread {thread} line {i}", StringComparison.Ordinal)).All(ok => ok),
+                $"Thread {thread}'s lines reached the file out of order or with gaps.");
+        }
+    }
 }
