@@ -42,7 +42,6 @@ public abstract class Component
     internal bool IsEnabledState { get; set; }
     internal bool IsDestroyed { get; set; }
     internal bool WantsDestroy { get; set; }
-    internal int ListIndex { get; set; } = -1;
 
     /// <summary>
     /// Whether the class has GUI to draw (overrides <see cref="OnGui"/>): looked up once here, as

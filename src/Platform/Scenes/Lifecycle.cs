@@ -18,7 +18,6 @@ public sealed class Lifecycle
     private readonly HashSet<SceneObject> _objects = [];
     private readonly List<SceneObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
-    private readonly List<Component> _scratch = [];
 
     internal Lifecycle(Engine engine) => _engine = engine;
 
@@ -56,11 +55,7 @@ public sealed class Lifecycle
 
     internal void Introduce(IReadOnlyList<Component> components)
     {
-        foreach (var c in components)
-        {
-            c.ListIndex = _live.Count;
-            _live.Add(c);
-        }
+        _live.AddRange(components);
         WakeAndRefresh(components);
     }
 
@@ -97,11 +92,8 @@ public sealed class Lifecycle
 
     internal void RefreshHierarchy(SceneObject root)
     {
-        _scratch.Clear();
-        foreach (var obj in root.SelfAndDescendants())
-            _scratch.AddRange(obj.Components);
         // A hook may change the hierarchy again, so work on a copy.
-        WakeAndRefresh(_scratch.ToArray());
+        WakeAndRefresh(root.SelfAndDescendants().SelectMany(o => o.Components).ToArray());
     }
 
     /// <summary>Marks an object and its descendants for removal at the end of the frame.</summary>
@@ -249,8 +241,6 @@ public sealed class Lifecycle
     private void CompactLiveList()
     {
         _live.RemoveAll(static c => c.IsDestroyed);
-        for (int i = 0; i < _live.Count; i++)
-            _live[i].ListIndex = i;
     }
 
     /// <summary>Runs one hook; an exception is logged with the hook, the class and the object, never rethrown.</summary>
