@@ -35,8 +35,8 @@ public sealed class AppProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    /// <summary>The executable built beside the tests (the test project references it, content included).</summary>
-    public static string AppAssembly => Path.Combine(AppContext.BaseDirectory, "LogicLands.App.dll");
+    /// <summary>The game as built, in its own folder (the test project references it, so it is built first).</summary>
+    public static string AppAssembly => Path.Combine(GameBuild.Folder, "LogicLands.App.dll");
 
     public static AppProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
