@@ -30,6 +30,7 @@ public class DemoFrameBenchmarks
             LimitFrameRate = false,
             DefaultFontPath = Path.Combine(content, "fonts", "Andika-Regular.ttf"),
         }, log);
+        _backend.OpenWindow();
         _engine = new Engine(_backend, log, new EngineSettings { ContentRoot = content });
         _engine.Scenes.RegisterAssembly(typeof(ClickCounter).Assembly);
         _engine.Scenes.LoadScene("Demo");

@@ -39,6 +39,7 @@ public unsafe class SpriteFrameBenchmarks
         _layout = SpriteField.Layout();
         var log = new Log();
         _backend = new SdlBackend(new SdlBackendOptions { WindowWidth = SpriteField.Width, WindowHeight = SpriteField.Height, Muted = true, LimitFrameRate = false }, log);
+        _backend.OpenWindow();
         _engine = new Engine(_backend, log);
         var cameraObject = _engine.CreateObject("Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);

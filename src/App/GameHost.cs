@@ -17,7 +17,8 @@ internal static class GameHost
         var dataFolder = DataFolders.ResolveUserDataFolder(options.DataDir);
         StartupJitProfile.Start(dataFolder);
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        using var console = new ConsoleLogSink();
+        log.AddSink(console);
         using var logFile = new FileLogSink(DataFolders.LogFile(dataFolder));
         log.AddSink(logFile);
         log.Info($"Logic Lands starting: content {contentRoot}, data {dataFolder}.");
@@ -36,17 +37,27 @@ internal static class GameHost
         }
         catch (InvalidOperationException e)
         {
-            log.Error($"Cannot open the game window: {e.Message}. Without a display, SDL_VIDEODRIVER=offscreen runs the game off-screen.");
-            return ExitCode.Failed;
+            return WindowFailed(log, e);
         }
 
         using (backend)
         using (var engine = new Engine(backend, log, new EngineSettings { ContentRoot = contentRoot, DataFolder = dataFolder }))
         {
-            // Scene files name the game's components and the demo's.
-            engine.Scenes.RegisterAssembly(typeof(CheckedBehaviour).Assembly);
-            engine.Scenes.RegisterAssembly(typeof(GameHost).Assembly);
-            if (StartScene(engine, options.Scene, contentRoot) is { } refused)
+            // The graphics driver takes tens of milliseconds to open the window, about as long as
+            // the start scene takes to read and build the first time: the two run side by side,
+            // the window here (SDL wants its window on the thread that started it), the scene on
+            // a worker. Nothing else touches the engine until the worker is done.
+            var startScene = Task.Run(() => PrepareStartScene(engine, options.Scene, contentRoot));
+            try
+            {
+                backend.OpenWindow();
+            }
+            catch (InvalidOperationException e)
+            {
+                startScene.Wait();
+                return WindowFailed(log, e);
+            }
+            if (startScene.Result is { } refused)
                 return refused;
 
             if (options.Language is { } language && !engine.Localization.SetLanguage(language))
@@ -58,6 +69,24 @@ internal static class GameHost
         }
         log.Info("Logic Lands quit.");
         return ExitCode.Ok;
+    }
+
+    private static ExitCode WindowFailed(Log log, InvalidOperationException e)
+    {
+        log.Error($"Cannot open the game window: {e.Message}. Without a display, SDL_VIDEODRIVER=offscreen runs the game off-screen.");
+        return ExitCode.Failed;
+    }
+
+    /// <summary>Registers the component classes, asks for the start scene and builds its objects; the exit code when it cannot.</summary>
+    private static ExitCode? PrepareStartScene(Engine engine, string? asked, string contentRoot)
+    {
+        // Scene files name the game's components and the demo's.
+        engine.Scenes.RegisterAssembly(typeof(CheckedBehaviour).Assembly);
+        engine.Scenes.RegisterAssembly(typeof(GameHost).Assembly);
+        if (StartScene(engine, asked, contentRoot) is { } refused)
+            return refused;
+        engine.Scenes.BuildPendingLoad();
+        return null;
     }
 
     /// <summary>Loads the asked-for scene, or the build list's first; the exit code when there is none to load.</summary>

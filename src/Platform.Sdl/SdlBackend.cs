@@ -4,10 +4,8 @@ using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Input;
 using LogicLands.Platform.Rendering;
 using LogicLands.Platform.Sdl.Audio;
-using LogicLands.Platform.Sdl.Input;
 using LogicLands.Platform.Sdl.Rendering;
 using LogicLands.Platform.Sdl.Services;
-using LogicLands.Platform.Sdl.Text;
 using LogicLands.Platform.Sdl.Video;
 using LogicLands.Platform.Services;
 using SDL;
@@ -21,24 +19,25 @@ namespace LogicLands.Platform.Sdl;
 /// (SDL_VIDEO_DRIVER, SDL_RENDER_DRIVER, SDL_AUDIO_DRIVER) pick the drivers, so tests can run it
 /// off-screen with the software renderer and the disk audio driver.
 /// </summary>
+/// <remarks>
+/// Made in two steps: the constructor starts SDL and the sound, <see cref="OpenWindow"/> opens
+/// the window and its renderer. Opening the window is the slowest part of a start (the graphics
+/// driver loads), so the game builds its start scene on a worker thread meanwhile; textures that
+/// scene loads start decoding before the window exists.
+/// </remarks>
 public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDisposable
 {
-    private const int FallbackFramesPerSecond = 60;
-
+    private readonly SdlBackendOptions _options;
     private readonly Log _log;
-    private readonly SdlWindow _window;
     private readonly SdlAudioOutput _audio;
-    private readonly SdlEventPump _events;
-    private readonly TextureCache _textures;
-    private readonly TextRenderer _text;
-    private readonly FrameRenderer _frameRenderer;
-    private readonly FramePacer? _pacer;
-    private SDL_Renderer* _renderer;
+    private readonly TextureDecodes _decodes = new();
+    private SdlScreen? _screen;
     private (string Path, int SuperSize)? _pendingCapture;
     private bool _disposed;
 
     public SdlBackend(SdlBackendOptions options, Log log)
     {
+        _options = options;
         _log = log;
         SDL_SetAppMetadata(options.Title, "1.0", AppInfo.Identifier);
         // A touch is delivered once, as a touch: no mouse events made up from fingers, and no
@@ -48,29 +47,27 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw SdlError.Failure("Starting SDL video");
 
-        _window = new SdlWindow(options, log);
-        _renderer = SDL_CreateRenderer(_window.Handle, (byte*)null);
-        if (_renderer == null)
-            throw SdlError.Failure("Creating the renderer");
-        bool vsync = options.LimitFrameRate && SDL_SetRenderVSync(_renderer, 1);
-        if (options.LimitFrameRate)
-            _pacer = new FramePacer(vsync ? DisplayRefreshRate() : FallbackFramesPerSecond);
-
-        _textures = new TextureCache(_renderer, log);
-        var defaultFont = options.DefaultFontPath is { } fontPath ? new FontAsset("default", fontPath) : null;
-        _text = new TextRenderer(_renderer, defaultFont, log);
-        _frameRenderer = new FrameRenderer(_renderer, _textures, _text);
-        _events = new SdlEventPump(_window);
         _audio = options.Muted ? SdlAudioOutput.Silent(log) : SdlAudioOutput.Open(log);
         if (options.Muted)
             log.Info("Sound is off (started muted).");
         UrlLauncher = new SdlUrlLauncher(log);
         PreferredLocales = SdlLocales.Read();
-        log.Info($"Window {_window.Width} x {_window.Height} px on the '{SDL_GetCurrentVideoDriver()}' video driver, " +
-                 $"'{SDL_GetRendererName(_renderer)}' renderer, {FrameRateNote(vsync, options.LimitFrameRate)}.");
     }
 
-    public IDisplay Display => _window;
+    /// <summary>
+    /// Opens the window and its renderer; once, on the thread that started SDL, before the first
+    /// frame. Throws <see cref="InvalidOperationException"/> with SDL's reason when it cannot.
+    /// </summary>
+    public void OpenWindow()
+    {
+        if (_screen is not null)
+            throw new InvalidOperationException("The window is already open.");
+        _screen = new SdlScreen(_options, _decodes, _log);
+    }
+
+    private SdlScreen Screen => _screen ?? throw new InvalidOperationException("The window is not open yet: OpenWindow comes first.");
+
+    public IDisplay Display => Screen.Window;
     public IAudioOutput Audio => _audio;
     public IUrlLauncher UrlLauncher { get; }
     public IReadOnlyList<string> PreferredLocales { get; }
@@ -84,31 +81,23 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool? LastCaptureSucceeded { get; private set; }
 
-    public void PollEvents(InputSystem input) => _events.Poll(input);
+    public void PollEvents(InputSystem input) => Screen.Events.Poll(input);
 
     public void Present(FrameOutput frame)
     {
+        var screen = Screen;
         if (_pendingCapture is var (path, superSize))
         {
             _pendingCapture = null;
-            LastCaptureSucceeded = ScreenCapture.Save(_renderer, _frameRenderer, frame, _window.Width, _window.Height, superSize, path, _log);
+            LastCaptureSucceeded = ScreenCapture.Save(screen.Renderer, screen.FrameRenderer, frame, screen.Window.Width, screen.Window.Height, superSize, path, _log);
         }
-        _frameRenderer.Draw(frame, 1f);
-        SDL_RenderPresent(_renderer);
+        screen.FrameRenderer.Draw(frame, 1f);
+        SDL_RenderPresent(screen.Renderer);
         PresentedFrames++;
-        _pacer?.WaitForNextFrame();
+        screen.Pacer?.WaitForNextFrame();
     }
 
-    public void Prepare(Texture texture) => _textures.Prepare(texture);
-
-    private static string FrameRateNote(bool vsync, bool limited) =>
-        vsync ? "vsync on" : limited ? "no vsync (capped at 60 frames per second)" : "frame rate not limited";
-
-    private int DisplayRefreshRate()
-    {
-        var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(_window.Handle));
-        return mode != null && mode->refresh_rate >= 1f ? (int)MathF.Round(mode->refresh_rate) : FallbackFramesPerSecond;
-    }
+    public void Prepare(Texture texture) => _decodes.Start(texture);
 
     public void Dispose()
     {
@@ -116,11 +105,8 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
             return;
         _disposed = true;
         _audio.Dispose();
-        _text.Dispose();
-        _textures.Dispose();
-        SDL_DestroyRenderer(_renderer);
-        _renderer = null;
-        _window.Dispose();
+        _screen?.Dispose();
+        _decodes.Dispose();
         SDL_Quit();
     }
 }

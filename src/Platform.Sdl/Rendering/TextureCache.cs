@@ -8,21 +8,11 @@ namespace LogicLands.Platform.Sdl.Rendering;
 /// <summary>
 /// Uploads engine textures to the renderer on first use (PNG files or pixels made in code) and
 /// frees them with the renderer. A texture that cannot be loaded is logged once and then skipped.
-/// PNG files can be decoded ahead on a worker thread; only the upload has to run on the thread
-/// that owns the renderer.
+/// A file decoded ahead (see <see cref="TextureDecodes"/>) is only uploaded here.
 /// </summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer, Log log) : IDisposable
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer, TextureDecodes decodes, Log log) : IDisposable
 {
     private readonly List<Texture> _uploaded = [];
-    private readonly Dictionary<Texture, Task<DecodedPng>> _decoding = [];
-
-    /// <summary>Starts decoding a texture's PNG file in the background, once.</summary>
-    public void Prepare(Texture texture)
-    {
-        if (texture.FilePath is not { } path || texture.BackendHandle is GpuTexture || _decoding.ContainsKey(texture))
-            return;
-        _decoding[texture] = Task.Run(() => DecodedPng.Load(path));
-    }
 
     public GpuTexture Get(Texture texture)
     {
@@ -36,9 +26,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, Log log) : IDi
 
     private GpuTexture Upload(Texture texture)
     {
-        var decoded = _decoding.Remove(texture, out var decoding) ? decoding.Result
-            : texture.FilePath is { } path ? DecodedPng.Load(path)
-            : new DecodedPng((IntPtr)FromPixels(texture), null);
+        var decoded = decodes.Take(texture)
+            ?? (texture.FilePath is { } path ? DecodedPng.Load(path)
+            : new DecodedPng((IntPtr)FromPixels(texture), null));
         var surface = (SDL_Surface*)decoded.Surface;
         if (surface == null)
         {
@@ -82,9 +72,6 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, Log log) : IDi
 
     public void Dispose()
     {
-        foreach (var decoding in _decoding.Values)
-            SDL_DestroySurface((SDL_Surface*)decoding.Result.Surface);
-        _decoding.Clear();
         // Handles are cleared too: a later renderer may get the same address and must not reuse them.
         foreach (var texture in _uploaded)
         {

@@ -16,6 +16,7 @@ public sealed class SceneManager
 
     private readonly Engine _engine;
     private SceneLoadOperation? _pending;
+    private IReadOnlyList<SceneObject>? _prebuiltRoots;
     private List<string>? _registered;
     private string? _registeredFrom;
 
@@ -74,6 +75,7 @@ public sealed class SceneManager
         {
             _engine.Log.Info($"Scene load of '{_pending.SceneName}' replaced by '{name}'");
             Abandon(_pending);
+            _prebuiltRoots = null;
         }
         string path = _engine.Resources.PathFor("scenes", name, ".json", out _)!;
         string file = $"scenes/{name}.json";
@@ -97,21 +99,38 @@ public sealed class SceneManager
         operation.Finish(succeeded: false);
     }
 
+    /// <summary>
+    /// Builds the objects of the pending load now, waiting for its file if needed, so that its
+    /// frame only places them and runs their hooks. The host does this for the start scene on a
+    /// worker thread while the window opens, when nothing else uses the engine. A file that is
+    /// not a scene is left for the frame's load step to report.
+    /// </summary>
+    public void BuildPendingLoad()
+    {
+        if (_pending is not { } operation || _prebuiltRoots is not null)
+            return;
+        var file = operation.Reading!.Result;
+        if (SceneBuilder.ShapeProblem(file) is null)
+            _prebuiltRoots = new SceneBuilder(_engine, file).Build();
+    }
+
     /// <summary>The frame's load step: once the pending file is parsed, replaces the running scene with it.</summary>
     internal void ApplyCompletedLoad()
     {
         if (_pending is not { Reading.IsCompleted: true } operation)
             return;
         _pending = null;
+        var prebuilt = _prebuiltRoots;
+        _prebuiltRoots = null;
         using var file = operation.Reading.Result;
-        if (SceneBuilder.ShapeProblem(file) is { } problem)
+        if (prebuilt is null && SceneBuilder.ShapeProblem(file) is { } problem)
         {
             _engine.Log.Error($"Cannot load scene '{operation.SceneName}': {problem}; the current scene keeps running");
             operation.Finish(succeeded: false);
             return;
         }
         _engine.Lifecycle.UnloadScene();
-        var roots = new SceneBuilder(_engine, file).Build();
+        var roots = prebuilt ?? new SceneBuilder(_engine, file).Build();
         CurrentSceneName = operation.SceneName;
         _engine.Lifecycle.PlaceAll(roots, operation.SceneName);
         operation.Finish(succeeded: true);

@@ -17,6 +17,8 @@ public static class InProcessSdl
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
         var font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Andika-Regular.ttf");
-        return new SdlBackend(new SdlBackendOptions { WindowWidth = width, WindowHeight = height, Muted = true, LimitFrameRate = false, DefaultFontPath = font }, log);
+        var backend = new SdlBackend(new SdlBackendOptions { WindowWidth = width, WindowHeight = height, Muted = true, LimitFrameRate = false, DefaultFontPath = font }, log);
+        backend.OpenWindow();
+        return backend;
     }
 }

@@ -20,7 +20,8 @@ public sealed class SceneLoadingTests : IDisposable
             .Scene("Two", """{ "objects": [ { "name": "N", "components": [ { "type": "SceneHookRecorder" } ] } ] }""")
             .Scene("Three", """{ "objects": [ { "name": "T", "components": [ { "type": "SceneHookRecorder" } ] } ] }""")
             .Scene("Secret", """{ "objects": [ { "name": "S" } ] }""")
-            .Registry("One", "Two", "Three");
+            .Scene("Shapeless", """[ "not", "a", "scene" ]""")
+            .Registry("One", "Two", "Three", "Shapeless");
     }
 
     private Headless.HeadlessHost Host => _content.Host;
@@ -30,7 +31,7 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void The_build_list_names_the_loadable_scenes_in_order()
     {
-        Assert.Equal(["One", "Two", "Three"], Host.Engine.Scenes.Registered);
+        Assert.Equal(["One", "Two", "Three", "Shapeless"], Host.Engine.Scenes.Registered);
         Assert.Equal("", Host.Engine.Scenes.CurrentSceneName);
     }
 
@@ -47,6 +48,53 @@ public sealed class SceneLoadingTests : IDisposable
             SceneHookRecorder.Recorded(Host));
         Assert.Equal("One", Host.Engine.Scenes.CurrentSceneName);
         Assert.All(Host.Engine.Lifecycle.Objects, o => Assert.Equal("One", o.SceneName));
+    }
+
+    [Fact]
+    public async Task A_scene_built_ahead_on_another_thread_wakes_only_in_its_frame_exactly_as_one_built_there()
+    {
+        Host.Engine.Scenes.LoadScene("One");
+
+        await Task.Run(Host.Engine.Scenes.BuildPendingLoad);
+
+        Assert.Empty(SceneHookRecorder.Recorded(Host));
+        Assert.Empty(Host.Engine.Lifecycle.Objects);
+        Assert.Equal("", Host.Engine.Scenes.CurrentSceneName);
+        Host.RunFrames();
+        Assert.Equal(
+            ["A.Awake partner=B", "B.Awake", "Keeper.Awake", "A.OnEnable", "B.OnEnable", "Keeper.OnEnable", "A.Start", "B.Start", "Keeper.Start"],
+            SceneHookRecorder.Recorded(Host));
+        Assert.Equal("One", Host.Engine.Scenes.CurrentSceneName);
+        Assert.Equal(["A", "B", "Keeper", "Sleeper"], Host.Engine.Lifecycle.Objects.Select(o => o.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Objects_built_ahead_for_a_replaced_load_never_enter_the_game()
+    {
+        Host.Engine.Scenes.LoadScene("Two");
+        Host.Engine.Scenes.BuildPendingLoad();
+        Host.Engine.Scenes.LoadScene("Three");
+
+        Host.RunFrames();
+
+        Assert.Equal("Three", Host.Engine.Scenes.CurrentSceneName);
+        Assert.Equal(["T.Awake", "T.OnEnable", "T.Start"], SceneHookRecorder.Recorded(Host));
+        Assert.Equal(["T"], Host.Engine.Lifecycle.Objects.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_scene_is_still_reported_by_its_frame_when_built_ahead()
+    {
+        Host.Engine.Scenes.LoadScene("One");
+        Host.RunFrames();
+        Host.Log.Clear();
+
+        Host.Engine.Scenes.LoadScene("Shapeless");
+        Host.Engine.Scenes.BuildPendingLoad();
+        Host.RunFrames();
+
+        Assert.Equal(["Cannot load scene 'Shapeless': scenes/Shapeless.json: expected an object with an \"objects\" array; nothing built; the current scene keeps running"], Host.Log.Errors);
+        Assert.Equal("One", Host.Engine.Scenes.CurrentSceneName);
     }
 
     [Fact]
