@@ -4,17 +4,22 @@ using BenchmarkDotNet.Attributes;
 namespace LogicLands.SdlBench;
 
 /// <summary>
-/// Process start to the first presented frame and out again: the game (engine, services, demo
-/// scene, fonts, sound) against the bare SDL3 window program, both off-screen. The game keeps a
-/// record of what it compiled at start-up in its data folder, which makes every start after the
-/// first quicker; <see cref="Game_first_start"/> gets an empty data folder each time to show the
-/// very first start too.
+/// Process start to the first presented frame: the game (runtime, log, SDL window and renderer,
+/// engine, the demo scene with its textures, skin, fonts and sound, one frame) against the bare
+/// SDL3 window program, both precompiled the same way and run off-screen. The clock stops when
+/// the program prints its first-frame line, right after its first present; waiting for it to exit
+/// is left out. The game keeps a record of what it compiled at start-up in its data folder, which
+/// makes every start after the first quicker, so the very first start after installing
+/// (<see cref="Game_first_start"/>, an empty data folder each time) is measured too.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 10, invocationCount: 1)]
 public class ColdStartBenchmarks
 {
+    private const string FirstFrameLine = "First frame presented";
+
     private string _dataDir = "";
     private string _freshDataDir = "";
+    private Process? _running;
 
     [GlobalSetup]
     public void Setup() => _dataDir = Directory.CreateTempSubdirectory("logiclands-bench").FullName;
@@ -22,24 +27,34 @@ public class ColdStartBenchmarks
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_dataDir, recursive: true);
 
-    [IterationSetup(Target = nameof(Game_first_start))]
+    [IterationSetup]
     public void MakeFreshDataFolder() => _freshDataDir = Directory.CreateTempSubdirectory("logiclands-bench-fresh").FullName;
 
-    [IterationCleanup(Target = nameof(Game_first_start))]
-    public void RemoveFreshDataFolder() => Directory.Delete(_freshDataDir, recursive: true);
+    [IterationCleanup]
+    public void FinishRun()
+    {
+        var process = _running!;
+        _running = null;
+        process.WaitForExit();
+        int exitCode = process.ExitCode;
+        process.Dispose();
+        Directory.Delete(_freshDataDir, recursive: true);
+        if (exitCode != 0)
+            throw new InvalidOperationException($"The measured program exited with {exitCode}.");
+    }
 
     [Benchmark(Baseline = true)]
-    public int Bare_SDL3_window() => RunToExit(Path.Combine(AppContext.BaseDirectory, "SdlBench.dll"), BareWindow.Mode);
+    public void Bare_SDL3_window() => StartUntilFirstFrame(BuildOutputs.BareWindow);
 
     [Benchmark]
-    public int Game_first_frame() => RunToExit(Path.Combine(AppContext.BaseDirectory, "LogicLands.App.dll"),
+    public void Game_later_start() => StartUntilFirstFrame(BuildOutputs.Game,
         "--frames", "1", "--mute", "--windowed", "960x640", "--data-dir", _dataDir);
 
     [Benchmark]
-    public int Game_first_start() => RunToExit(Path.Combine(AppContext.BaseDirectory, "LogicLands.App.dll"),
+    public void Game_first_start() => StartUntilFirstFrame(BuildOutputs.Game,
         "--frames", "1", "--mute", "--windowed", "960x640", "--data-dir", _freshDataDir);
 
-    private static int RunToExit(string assembly, params string[] args)
+    private void StartUntilFirstFrame(string assembly, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(assembly);
@@ -47,10 +62,19 @@ public class ColdStartBenchmarks
             info.ArgumentList.Add(arg);
         foreach (var (name, value) in Headless.Environment)
             info.Environment[name] = value;
-        using var process = Process.Start(info)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode;
+        var process = Process.Start(info)!;
+        _running = process;
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginErrorReadLine();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Contains(FirstFrameLine, StringComparison.Ordinal))
+            {
+                // The rest of the output is drained so the program never blocks on a full pipe.
+                _ = process.StandardOutput.ReadToEndAsync();
+                return;
+            }
+        }
+        throw new InvalidOperationException($"{Path.GetFileName(assembly)} ended without showing a frame.");
     }
 }

@@ -3,14 +3,15 @@ using System.Globalization;
 using SDL;
 using static SDL.SDL3;
 
-namespace LogicLands.SdlBench;
+namespace LogicLands.BareWindow;
 
-/// <summary>The smallest SDL3 program that shows a frame: the yardstick for the game's cold start.</summary>
-internal static unsafe class BareWindow
+/// <summary>
+/// The smallest SDL3 program that shows a frame: the yardstick for the game's cold start. It
+/// prints the same first-frame line as the game, right after its first present.
+/// </summary>
+internal static unsafe class Program
 {
-    public const string Mode = "bare-window";
-
-    public static int Run()
+    private static int Main()
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return 1;
