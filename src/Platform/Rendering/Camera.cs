@@ -88,10 +88,13 @@ public sealed class Camera : Component
     /// Maps scene coordinates to window pixels (origin top-left), z staying the distance ahead;
     /// <paramref name="windowHeight"/> is the height of the whole window.
     /// </summary>
-    internal Matrix4x4 WorldToWindow(float windowHeight)
+    internal Matrix4x4 WorldToWindow(float windowHeight) => WorldToView * ViewToWindow(windowHeight);
+
+    /// <summary>Maps the camera's own space to window pixels (origin top-left), z staying the distance ahead.</summary>
+    internal Matrix4x4 ViewToWindow(float windowHeight)
     {
         var rect = PixelRect;
         float ppu = PixelsPerUnit;
-        return WorldToView * Matrix4x4.CreateScale(ppu, -ppu, 1f) * Matrix4x4.CreateTranslation(rect.Center.X, windowHeight - rect.Center.Y, 0f);
+        return Matrix4x4.CreateScale(ppu, -ppu, 1f) * Matrix4x4.CreateTranslation(rect.Center.X, windowHeight - rect.Center.Y, 0f);
     }
 }

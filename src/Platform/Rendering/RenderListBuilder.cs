@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LogicLands.Platform.Mathematics;
 
 namespace LogicLands.Platform.Rendering;
@@ -10,9 +11,9 @@ namespace LogicLands.Platform.Rendering;
 internal sealed class RenderListBuilder
 {
     private readonly List<RenderItem> _pending = [];
-    private RenderSortKey[] _keys = new RenderSortKey[64];
+    private ulong[] _keys = new ulong[64];
     private Matrix4x4 _worldToView;
-    private Matrix4x4 _worldToWindow;
+    private Matrix4x4 _viewToWindow;
     private Vector3 _viewMin;
     private Vector3 _viewMax;
 
@@ -20,7 +21,7 @@ internal sealed class RenderListBuilder
     {
         _pending.Clear();
         _worldToView = camera.WorldToView;
-        _worldToWindow = camera.WorldToWindow(windowHeight);
+        _viewToWindow = camera.ViewToWindow(windowHeight);
         var rect = camera.PixelRect;
         float ppu = camera.PixelsPerUnit;
         var half = new Vector2(rect.Width, rect.Height) / (2f * ppu);
@@ -28,31 +29,26 @@ internal sealed class RenderListBuilder
         _viewMax = new Vector3(half.X, half.Y, camera.FarClipPlane);
     }
 
-    /// <summary>Whether a box in a renderer's local space meets the camera's view (touching counts).</summary>
-    public bool Meets(Bounds localBounds, in Matrix4x4 localToWorld)
-    {
-        // The box's reach along each view axis is its extents through the matrix's absolute values:
-        // the same box as transforming all eight corners, for one point's work per sprite.
-        var m = localToWorld * _worldToView;
-        var center = Vector3.Transform(localBounds.Center, m);
-        var e = localBounds.Extents;
-        var reach = new Vector3(
-            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
-            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
-            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-        var min = center - reach;
-        var max = center + reach;
-        return min.X <= _viewMax.X && max.X >= _viewMin.X
-            && min.Y <= _viewMax.Y && max.Y >= _viewMin.Y
-            && min.Z <= _viewMax.Z && max.Z >= _viewMin.Z;
-    }
-
-    /// <summary>Adds a quad: <paramref name="quadToLocal"/> maps the unit square into the renderer's local space.</summary>
+    /// <summary>
+    /// Adds a quad when it meets the camera's view (touching counts). <paramref name="quadToLocal"/>
+    /// maps the unit square into the renderer's local space.
+    /// </summary>
     public void Add(Renderer renderer, Texture texture, Rect source, in Matrix4x4 quadToLocal, in Matrix4x4 localToWorld, Color color)
     {
+        var quadToView = quadToLocal * localToWorld * _worldToView;
+        // The flat quad's box in view space: its centre, and its reach along each view axis from
+        // the two sides (the translation row maps the square's origin, the first two rows its sides).
+        var origin = new Vector3(quadToView.M41, quadToView.M42, quadToView.M43);
+        var across = new Vector3(quadToView.M11, quadToView.M12, quadToView.M13);
+        var up = new Vector3(quadToView.M21, quadToView.M22, quadToView.M23);
+        var center = origin + (across + up) * 0.5f;
+        var reach = (Vector3.Abs(across) + Vector3.Abs(up)) * 0.5f;
+        var min = center - reach;
+        var max = center + reach;
+        if (min.X > _viewMax.X || max.X < _viewMin.X || min.Y > _viewMax.Y || max.Y < _viewMin.Y || min.Z > _viewMax.Z || max.Z < _viewMin.Z)
+            return;
         float depth = Vector3.Transform(localToWorld.Translation, _worldToView).Z;
-        var quadToScreen = quadToLocal * localToWorld * _worldToWindow;
-        _pending.Add(new RenderItem(texture, source, quadToScreen, color, depth, renderer));
+        _pending.Add(new RenderItem(texture, source, quadToView * _viewToWindow, color, depth, renderer));
     }
 
     /// <summary>Writes the collected items into <paramref name="items"/>, far to near.</summary>
@@ -60,13 +56,16 @@ internal sealed class RenderListBuilder
     {
         int count = _pending.Count;
         if (_keys.Length < count)
-            _keys = new RenderSortKey[Math.Max(count, _keys.Length * 2)];
+            _keys = new ulong[Math.Max(count, _keys.Length * 2)];
+        var pending = CollectionsMarshal.AsSpan(_pending);
         for (int i = 0; i < count; i++)
-            _keys[i] = new RenderSortKey(_pending[i].Depth, i);
+            _keys[i] = RenderSortKey.Of(pending[i].Depth, i);
         Array.Sort(_keys, 0, count);
-        items.Clear();
+        // Written in place: the list only clears what it no longer holds.
+        CollectionsMarshal.SetCount(items, count);
+        var sorted = CollectionsMarshal.AsSpan(items);
         for (int i = 0; i < count; i++)
-            items.Add(_pending[_keys[i].Order]);
+            sorted[i] = pending[RenderSortKey.OrderOf(_keys[i])];
         _pending.Clear();
     }
 }

@@ -88,10 +88,7 @@ public class Sprite : Renderer
     {
         if (!TryGetQuad(out var quadToLocal, out var source))
             return;
-        var localToWorld = LocalToWorld;
-        if (!list.Meets(QuadBounds(quadToLocal), localToWorld))
-            return;
-        list.Add(this, _collection!.Atlas, source, quadToLocal, localToWorld, Color * Material.Color);
+        list.Add(this, _collection!.Atlas, source, quadToLocal, LocalToWorld, Color * Material.Color);
     }
 
     /// <summary>Where the unit square goes in local space and which atlas pixels it shows.</summary>

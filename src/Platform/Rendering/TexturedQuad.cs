@@ -31,11 +31,7 @@ public sealed class TexturedQuad : Renderer
 
     internal override void Submit(RenderListBuilder list)
     {
-        var quadToLocal = QuadToLocal;
-        var localToWorld = LocalToWorld;
-        if (!list.Meets(QuadBounds(quadToLocal), localToWorld))
-            return;
         var texture = Material.MainTexture ?? Rendering.Texture.White;
-        list.Add(this, texture, new Rect(0f, 0f, texture.Width, texture.Height), quadToLocal, localToWorld, Material.Color);
+        list.Add(this, texture, new Rect(0f, 0f, texture.Width, texture.Height), QuadToLocal, LocalToWorld, Material.Color);
     }
 }
