@@ -65,7 +65,8 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public void PlayOneShot(int voice, SoundClip clip, float volumeScale)
     {
-        var decoding = ClipDecoder.Decode(clip, _log);
+        if (DecodeForPlaying(clip) is not { } decoding)
+            return;
         lock (_gate)
         {
             if (_mixer.Voice(voice) is not { } v)
@@ -77,7 +78,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public void Play(int voice, SoundClip clip, bool loop)
     {
-        var decoding = ClipDecoder.Decode(clip, _log);
+        var decoding = DecodeForPlaying(clip);
         lock (_gate)
         {
             if (_mixer.Voice(voice) is not { } v)
@@ -90,6 +91,10 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
             v.StartDecoded();
         }
     }
+
+    // Without a device nothing is ever mixed: the voices keep their state, but no clip is
+    // decoded (a minute of music is some 20 MB of samples and tens of milliseconds of work).
+    private Task<ClipSamples>? DecodeForPlaying(SoundClip clip) => IsAvailable ? ClipDecoder.Decode(clip, _log) : null;
 
     public void Pause(int voice) => Change(voice, static v => v.Paused = true);
     public void Resume(int voice) => Change(voice, static v => v.Paused = false);
