@@ -16,7 +16,7 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     private const float MaxShareOfDisplay = 0.9f;
 
     private readonly Log _log;
-    private Resolution[] _modes = [];
+    private Resolution[]? _modes;
     private bool _keepAwake;
 
     public SdlWindow(SdlBackendOptions options, Log log)
@@ -34,7 +34,6 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         if (Handle == null)
             throw SdlError.Failure("Creating the window");
         SDL_SetWindowMinimumSize(Handle, 240, 160);
-        ReadModes();
         RefreshPixelSize();
         KeepAwake = true;
     }
@@ -43,14 +42,17 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-    public IReadOnlyList<Resolution> SupportedResolutions => _modes;
+    public IReadOnlyList<Resolution> SupportedResolutions => Modes;
+
+    // Read when first asked for (the resolution screen), not while the window opens.
+    private Resolution[] Modes => _modes ??= ReadModes();
 
     public Resolution CurrentResolution
     {
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
-            return mode != null ? ToResolution(mode) : _modes.Length > 0 ? _modes[^1] : new Resolution(Width, Height);
+            return mode != null ? ToResolution(mode) : Modes.Length > 0 ? Modes[^1] : new Resolution(Width, Height);
         }
     }
 
@@ -78,7 +80,7 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         }
         if (fullScreen)
         {
-            var native = _modes.Length > 0 && _modes[^1].Width == width && _modes[^1].Height == height;
+            var native = Modes.Length > 0 && Modes[^1].Width == width && Modes[^1].Height == height;
             EnterFullScreen(native, width, height);
             return;
         }
@@ -119,7 +121,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         RefreshPixelSize();
     }
 
-    private void ReadModes()
+    /// <summary>The primary display's modes, smallest first, its native (desktop) mode last.</summary>
+    private static Resolution[] ReadModes()
     {
         var display = SDL_GetPrimaryDisplay();
         var modes = new List<Resolution>();
@@ -138,7 +141,7 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         modes.Sort(static (a, b) => (a.Width * a.Height, a.RefreshRate).CompareTo((b.Width * b.Height, b.RefreshRate)));
         if (native is Resolution last)
             modes.Add(last);
-        _modes = [.. modes.Distinct()];
+        return [.. modes.Distinct()];
     }
 
     private static Resolution ToResolution(SDL_DisplayMode* mode) =>
