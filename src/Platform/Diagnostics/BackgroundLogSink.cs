@@ -28,7 +28,7 @@ public abstract class BackgroundLogSink : ILogSink, IDisposable
     /// <summary>Opens the output, on the worker thread. A failure is the sink's to report.</summary>
     protected abstract void Open();
 
-    /// <summary>Writes one entry, logged at <paramref name="time"/> (UTC); called under the sink's lock.</summary>
+    /// <summary>Writes one entry, logged at <paramref name="time"/> (UTC); called by one thread at a time.</summary>
     protected abstract void WriteEntry(DateTime time, LogEntry entry);
 
     /// <summary>Closes the output; called once, after the opening has finished.</summary>
@@ -56,13 +56,32 @@ public abstract class BackgroundLogSink : ILogSink, IDisposable
         }
         finally
         {
-            // Even a failed opening stops the holding, so held entries never pile up.
+            // Even a failed opening ends the holding, so held entries never pile up.
+            WriteHeld();
+        }
+    }
+
+    /// <summary>
+    /// Writes the held entries outside the lock, so a thread that logs meanwhile never waits on
+    /// the output's first (slow) writes: what it logs is held in turn and written next.
+    /// </summary>
+    private void WriteHeld()
+    {
+        while (true)
+        {
+            List<HeldEntry> batch;
             lock (_gate)
             {
-                foreach (var held in _held!)
-                    WriteEntry(held.Time, held.Entry);
-                _held = null;
+                if (_held!.Count == 0)
+                {
+                    _held = null;
+                    return;
+                }
+                batch = _held;
+                _held = [];
             }
+            foreach (var held in batch)
+                WriteEntry(held.Time, held.Entry);
         }
     }
 
