@@ -108,15 +108,21 @@ public unsafe class SpriteFrameBenchmarks
     [GlobalCleanup]
     public void CleanUp()
     {
+        if (_renderer != null)
+        {
+            SDL_DestroyTexture(_atlas);
+            SDL_DestroyRenderer(_renderer);
+            SDL_DestroyWindow(_window);
+            _renderer = null;
+            if (_backend is null)
+                SDL_Quit();
+        }
         if (_backend is not null)
         {
+            // The backend's disposal ends SDL, so it goes last.
             _engine!.Dispose();
             _backend.Dispose();
-            return;
+            _backend = null;
         }
-        SDL_DestroyTexture(_atlas);
-        SDL_DestroyRenderer(_renderer);
-        SDL_DestroyWindow(_window);
-        SDL_Quit();
     }
 }
