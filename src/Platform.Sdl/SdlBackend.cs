@@ -6,6 +6,7 @@ using LogicLands.Platform.Rendering;
 using LogicLands.Platform.Sdl.Audio;
 using LogicLands.Platform.Sdl.Rendering;
 using LogicLands.Platform.Sdl.Services;
+using LogicLands.Platform.Sdl.Text;
 using LogicLands.Platform.Sdl.Video;
 using LogicLands.Platform.Services;
 using SDL;
@@ -23,7 +24,7 @@ namespace LogicLands.Platform.Sdl;
 /// Made in two steps: the constructor starts SDL and the sound, <see cref="OpenWindow"/> opens
 /// the window and its renderer. Opening the window is the slowest part of a start (the graphics
 /// driver loads), so the game builds its start scene on a worker thread meanwhile; textures that
-/// scene loads start decoding before the window exists.
+/// scene loads, and the default font, start loading before the window exists.
 /// </remarks>
 public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDisposable
 {
@@ -31,6 +32,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
     private readonly Log _log;
     private readonly SdlAudioOutput _audio;
     private readonly TextureDecodes _decodes = new();
+    private readonly PreloadedFont? _defaultFont;
     private SdlScreen? _screen;
     private (string Path, int SuperSize)? _pendingCapture;
     private bool _disposed;
@@ -39,6 +41,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
     {
         _options = options;
         _log = log;
+        _defaultFont = options.DefaultFontPath is { } fontPath ? new PreloadedFont(new FontAsset("default", fontPath)) : null;
         SDL_SetAppMetadata(options.Title, "1.0", AppInfo.Identifier);
         // A touch is delivered once, as a touch: no mouse events made up from fingers, and no
         // fingers made up from the mouse.
@@ -62,7 +65,7 @@ public sealed unsafe class SdlBackend : IPlatformBackend, IScreenCapture, IDispo
     {
         if (_screen is not null)
             throw new InvalidOperationException("The window is already open.");
-        _screen = new SdlScreen(_options, _decodes, _log);
+        _screen = new SdlScreen(_options, _decodes, _defaultFont, _log);
     }
 
     private SdlScreen Screen => _screen ?? throw new InvalidOperationException("The window is not open yet: OpenWindow comes first.");

@@ -14,32 +14,18 @@ namespace LogicLands.Platform.Sdl.Text;
 /// </summary>
 internal sealed unsafe class TextRenderer : IDisposable
 {
-    private const int WarmUpSize = 16;
-
     private readonly SDL_Renderer* _renderer;
-    private readonly FontAsset? _defaultFont;
+    private readonly PreloadedFont? _defaultFont;
     private readonly Log _log;
     private readonly Dictionary<(FontFace Face, int Size), GlyphAtlas> _atlases = [];
     private readonly Dictionary<string, FontFace?> _facesByFile = [];
     private readonly List<TextLine> _lines = [];
-    private Task<(FontFace? Face, string? Error)>? _defaultFace;
 
-    public TextRenderer(SDL_Renderer* renderer, FontAsset? defaultFont, Log log)
+    public TextRenderer(SDL_Renderer* renderer, PreloadedFont? defaultFont, Log log)
     {
         _renderer = renderer;
         _defaultFont = defaultFont;
         _log = log;
-        // The default font is read and its rasteriser warmed up while the rest of the game starts.
-        if (defaultFont is not null)
-        {
-            var path = Path.GetFullPath(defaultFont.FilePath);
-            _defaultFace = Task.Run(() =>
-            {
-                var face = FontFace.Load(path, out var error);
-                face?.WarmUp(WarmUpSize);
-                return (face, error);
-            });
-        }
     }
 
     /// <summary>The atlas for a font at a size, made on first use; null when the font cannot be read.</summary>
@@ -58,7 +44,7 @@ internal sealed unsafe class TextRenderer : IDisposable
 
     public void Draw(QuadBatch batch, in DrawCommand command, float scale)
     {
-        var font = command.Font ?? _defaultFont;
+        var font = command.Font ?? _defaultFont?.Font;
         if (string.IsNullOrEmpty(command.Text) || font is null || command.FontSize <= 0)
             return;
         var atlas = GetAtlas(font, Math.Max(1, (int)MathF.Round(command.FontSize * scale)));
@@ -135,8 +121,8 @@ internal sealed unsafe class TextRenderer : IDisposable
         if (!_facesByFile.TryGetValue(path, out var loaded))
         {
             string? error;
-            if (_defaultFace is not null && path == Path.GetFullPath(_defaultFont!.FilePath))
-                (loaded, error) = _defaultFace.Result;
+            if (_defaultFont is not null && _defaultFont.IsFile(path))
+                (loaded, error) = _defaultFont.Result;
             else
                 loaded = FontFace.Load(path, out error);
             if (loaded is null)

@@ -1,5 +1,4 @@
 using LogicLands.Platform.Diagnostics;
-using LogicLands.Platform.Rendering;
 using LogicLands.Platform.Sdl.Input;
 using LogicLands.Platform.Sdl.Rendering;
 using LogicLands.Platform.Sdl.Text;
@@ -16,7 +15,7 @@ internal sealed unsafe class SdlScreen : IDisposable
 {
     private const int FallbackFramesPerSecond = 60;
 
-    public SdlScreen(SdlBackendOptions options, TextureDecodes decodes, Log log)
+    public SdlScreen(SdlBackendOptions options, TextureDecodes decodes, PreloadedFont? defaultFont, Log log)
     {
         Window = new SdlWindow(options, log);
         Renderer = SDL_CreateRenderer(Window.Handle, (byte*)null);
@@ -30,7 +29,6 @@ internal sealed unsafe class SdlScreen : IDisposable
         if (options.LimitFrameRate)
             Pacer = new FramePacer(vsync ? DisplayRefreshRate() : FallbackFramesPerSecond);
         Textures = new TextureCache(Renderer, decodes, log);
-        var defaultFont = options.DefaultFontPath is { } fontPath ? new FontAsset("default", fontPath) : null;
         Text = new TextRenderer(Renderer, defaultFont, log);
         FrameRenderer = new FrameRenderer(Renderer, Textures, Text);
         Events = new SdlEventPump(Window);
