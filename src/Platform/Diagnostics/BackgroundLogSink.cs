@@ -2,7 +2,7 @@ namespace LogicLands.Platform.Diagnostics;
 
 /// <summary>
 /// A log sink whose output is opened on a worker thread, so start-up never waits for a file or
-/// for the console's first use (together some 20 ms before the window can open). Entries logged
+/// for the console's first use (together some 10 to 20 ms before the window can open). Entries logged
 /// meanwhile are held with the time they were logged and written first, in order, once it is
 /// open; from then on each entry is written as it comes. Disposing waits for the opening, so
 /// nothing held is lost on a normal exit.
@@ -25,7 +25,7 @@ public abstract class BackgroundLogSink : ILogSink, IDisposable
         _opening.Start();
     }
 
-    /// <summary>Opens the output, on the worker thread. A failure is the sink's to report.</summary>
+    /// <summary>Opens the output, on the worker thread. A failure is the sink's to report and must not throw.</summary>
     protected abstract void Open();
 
     /// <summary>Writes one entry, logged at <paramref name="time"/> (UTC); called by one thread at a time.</summary>

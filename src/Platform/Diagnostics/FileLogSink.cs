@@ -22,7 +22,7 @@ public sealed class FileLogSink : BackgroundLogSink
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
             _writer = new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"[Warning] Cannot open the log file {_path}: {e.Message}");
         }

@@ -27,15 +27,16 @@ public class LogFileTests
             lines.Select(l => l[(l.IndexOf('[', StringComparison.Ordinal))..]));
     }
 
-    [Fact]
-    public void A_log_file_that_cannot_be_opened_leaves_the_other_sinks_working()
+    [Theory]
+    [InlineData("blocked/logiclands.log")] // a file where the folder should be
+    [InlineData("bad\0name/logiclands.log")] // a path no file system takes
+    public void A_log_file_that_cannot_be_opened_leaves_the_other_sinks_working(string relativePath)
     {
         using var folder = new TemporaryFolder();
-        // A file where the folder should be: the log file inside it cannot be created.
         File.WriteAllText(folder.File("blocked"), "");
         var log = new Log();
         var memory = new MemoryLogSink();
-        using var file = new FileLogSink(Path.Combine(folder.File("blocked"), "logiclands.log"));
+        using var file = new FileLogSink(folder.File(relativePath));
         log.AddSink(file);
         log.AddSink(memory);
 
