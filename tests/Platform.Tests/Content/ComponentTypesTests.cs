@@ -35,6 +35,26 @@ public sealed class ComponentTypesTests
     }
 
     [Fact]
+    public void Every_concrete_component_class_reflection_knows_is_found_by_its_full_name_and_unique_short_name()
+    {
+        var types = new ComponentTypes();
+        types.Register(typeof(KindsProbe).Assembly);
+        var components = types.Assemblies
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.IsAbstract && !t.IsGenericTypeDefinition && typeof(LogicLands.Platform.Scenes.Component).IsAssignableFrom(t))
+            .ToList();
+
+        Assert.Contains(typeof(NestedLookupProbe), components);
+        Assert.All(components, t => Assert.Equal(t, types.Find(t.FullName!, out _)));
+        Assert.All(components.GroupBy(t => t.Name).Where(g => g.Count() == 1).Select(g => g.Single()),
+            t => Assert.Equal(t, types.Find(t.Name, out _)));
+    }
+
+    private sealed class NestedLookupProbe : LogicLands.Platform.Scenes.Component
+    {
+    }
+
+    [Fact]
     public void Classes_of_an_unregistered_assembly_are_unknown_until_it_is_registered()
     {
         var types = new ComponentTypes();
