@@ -20,7 +20,10 @@ internal static unsafe class Program
         SDL_SetRenderDrawColor(renderer, 40, 80, 120, 255);
         SDL_RenderClear(renderer);
         SDL_RenderPresent(renderer);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start."));
+        // The time is read before anything is formatted, exactly as the game does.
+        var presented = DateTime.UtcNow;
+        double milliseconds = (presented - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"First frame presented {milliseconds:0} ms after start."));
         SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Input;
 
@@ -29,7 +30,7 @@ internal sealed class GameLoop(Engine engine, string screenshotFolder)
             engine.Step((float)Math.Min(now - last, LongestStepSeconds));
             last = now;
             if (frame == 1)
-                engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start."));
+                LogFirstFrame(engine.Log);
             if (engine.Input.GetKeyDown(ScreenshotKey))
                 engine.CaptureScreenshot(Path.Combine(screenshotFolder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")));
             if (lastFrame)
@@ -45,5 +46,13 @@ internal sealed class GameLoop(Engine engine, string screenshotFolder)
                 return;
             }
         }
+    }
+
+    /// <summary>How long the first frame took from the process's start; the time is read before anything is formatted.</summary>
+    private static void LogFirstFrame(Log log)
+    {
+        var presented = DateTime.UtcNow;
+        double milliseconds = (presented - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented {milliseconds:0} ms after start."));
     }
 }
