@@ -47,7 +47,8 @@ internal static class GameHost
             // the start scene takes to read and build the first time: the two run side by side,
             // the window here (SDL wants its window on the thread that started it), the scene on
             // a worker. Nothing else touches the engine until the worker is done.
-            var startScene = Task.Run(() => PrepareStartScene(engine, options.Scene, contentRoot));
+            ExitCode? refused = null;
+            var startScene = Task.Run(() => { refused = PrepareStartScene(engine, options.Scene, contentRoot); });
             try
             {
                 backend.OpenWindow();
@@ -57,8 +58,9 @@ internal static class GameHost
                 startScene.Wait();
                 return WindowFailed(log, e);
             }
-            if (startScene.Result is { } refused)
-                return refused;
+            startScene.Wait();
+            if (refused is { } code)
+                return code;
 
             if (options.Language is { } language && !engine.Localization.SetLanguage(language))
                 log.Warning($"No strings for the language '{language}'; keeping {engine.Localization.CurrentLanguage}.");

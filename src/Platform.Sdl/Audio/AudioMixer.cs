@@ -23,7 +23,7 @@ internal sealed class AudioMixer
     public void ReleaseVoice(int voice) => _voices.Remove(voice);
 
     /// <summary>The voice, or null for a released or unknown one (calls on those do nothing).</summary>
-    public MixerVoice? Voice(int voice) => _voices.GetValueOrDefault(voice);
+    public MixerVoice? Voice(int voice) => _voices.TryGetValue(voice, out var found) ? found : null;
 
     public void Mix(Span<float> output)
     {

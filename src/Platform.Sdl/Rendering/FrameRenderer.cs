@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using LogicLands.Platform.Gui;
 using LogicLands.Platform.Hosting;
 using LogicLands.Platform.Mathematics;
@@ -63,8 +62,9 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
             SDL_RenderFillRect(renderer, &fill);
         }
         // Read in place: an item is a whole matrix, too big to copy out of the list per sprite.
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Items))
-            DrawItem(item, scale);
+        var items = view.Items;
+        for (int i = 0; i < items.Count; i++)
+            DrawItem(items[i], scale);
         _batch.Flush();
     }
 
@@ -133,7 +133,7 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
         var commands = gui.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
-            var command = commands[i];
+            ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Image when command.Texture is not null:

@@ -18,7 +18,8 @@ internal sealed unsafe class GlyphAtlas : ITextMetrics, IDisposable
     private readonly FontFace _face;
     private readonly float _scale;
     private readonly Dictionary<int, Glyph> _glyphs = [];
-    private readonly List<nint> _pages = [];
+    private SDL_Texture*[] _pages = new SDL_Texture*[1];
+    private int _pageCount;
     private byte[] _coverage = new byte[64 * 64];
     private byte[] _rgba = new byte[64 * 64 * 4];
     private int _cursorX = Gap, _cursorY = Gap, _rowHeight;
@@ -37,7 +38,7 @@ internal sealed unsafe class GlyphAtlas : ITextMetrics, IDisposable
     public float Ascent { get; }
     public float LineHeight { get; }
 
-    public SDL_Texture* Page(int index) => (SDL_Texture*)_pages[index];
+    public SDL_Texture* Page(int index) => _pages[index];
 
     public float Advance(int codepoint) => GetGlyph(codepoint).Advance;
 
@@ -87,7 +88,7 @@ internal sealed unsafe class GlyphAtlas : ITextMetrics, IDisposable
 
     private void Reserve(int w, int h, out int page, out int x, out int y)
     {
-        if (_pages.Count == 0)
+        if (_pageCount == 0)
             AddPage();
         if (_cursorX + w + Gap > PageSize)
         {
@@ -102,7 +103,7 @@ internal sealed unsafe class GlyphAtlas : ITextMetrics, IDisposable
             _cursorY = Gap;
             _rowHeight = 0;
         }
-        page = _pages.Count - 1;
+        page = _pageCount - 1;
         x = _cursorX;
         y = _cursorY;
         _cursorX += w + Gap;
@@ -120,13 +121,20 @@ internal sealed unsafe class GlyphAtlas : ITextMetrics, IDisposable
         var clear = new byte[PageSize * PageSize * 4];
         fixed (byte* p = clear)
             SDL_UpdateTexture(texture, null, (IntPtr)p, PageSize * 4);
-        _pages.Add((nint)texture);
+        if (_pageCount == _pages.Length)
+        {
+            var more = new SDL_Texture*[_pages.Length * 2];
+            for (int i = 0; i < _pageCount; i++)
+                more[i] = _pages[i];
+            _pages = more;
+        }
+        _pages[_pageCount++] = texture;
     }
 
     public void Dispose()
     {
-        foreach (var page in _pages)
-            SDL_DestroyTexture((SDL_Texture*)page);
-        _pages.Clear();
+        for (int i = 0; i < _pageCount; i++)
+            SDL_DestroyTexture(_pages[i]);
+        _pageCount = 0;
     }
 }

@@ -11,8 +11,11 @@ internal sealed class PreloadedFont
 {
     private const int WarmUpSize = 16;
 
+    // A class rather than a tuple: a task of it runs the runtime's precompiled shared code.
+    private sealed record Loaded(FontFace? Face, string? Error);
+
     private readonly string _fullPath;
-    private readonly Task<(FontFace? Face, string? Error)> _loading;
+    private readonly Task<Loaded> _loading;
 
     public PreloadedFont(FontAsset font)
     {
@@ -23,7 +26,7 @@ internal sealed class PreloadedFont
         {
             var face = FontFace.Load(path, out var error);
             face?.WarmUp(WarmUpSize);
-            return (face, error);
+            return new Loaded(face, error);
         });
     }
 
@@ -33,5 +36,12 @@ internal sealed class PreloadedFont
     public bool IsFile(string fullPath) => fullPath == _fullPath;
 
     /// <summary>The parsed face, or why it could not be read; waits for the loading if needed.</summary>
-    public (FontFace? Face, string? Error) Result => _loading.Result;
+    public (FontFace? Face, string? Error) Result
+    {
+        get
+        {
+            var loaded = _loading.Result;
+            return (loaded.Face, loaded.Error);
+        }
+    }
 }

@@ -6,7 +6,7 @@ namespace LogicLands.Platform.Sdl.Text;
 /// </summary>
 internal static class TextLayout
 {
-    public static void BreakLines(string text, ITextMetrics metrics, float maxWidth, bool wordWrap, List<TextLine> lines)
+    public static void BreakLines(string text, ITextMetrics metrics, float maxWidth, bool wordWrap, TextLines lines)
     {
         lines.Clear();
         int lineStart = 0, lastSpace = -1, previous = -1;
@@ -16,7 +16,7 @@ internal static class TextLayout
             int c = text[i];
             if (c == '\n')
             {
-                lines.Add(new TextLine(lineStart, i - lineStart, width));
+                lines.Add(lineStart, i - lineStart, width);
                 lineStart = i + 1;
                 width = 0f;
                 lastSpace = -1;
@@ -28,12 +28,12 @@ internal static class TextLayout
             {
                 if (lastSpace >= lineStart)
                 {
-                    lines.Add(new TextLine(lineStart, lastSpace - lineStart, widthAtSpace));
+                    lines.Add(lineStart, lastSpace - lineStart, widthAtSpace);
                     lineStart = lastSpace + 1;
                 }
                 else
                 {
-                    lines.Add(new TextLine(lineStart, i - lineStart, width));
+                    lines.Add(lineStart, i - lineStart, width);
                     lineStart = i;
                 }
                 lastSpace = -1;
@@ -49,7 +49,7 @@ internal static class TextLayout
             width += advance;
             previous = c;
         }
-        lines.Add(new TextLine(lineStart, text.Length - lineStart, width));
+        lines.Add(lineStart, text.Length - lineStart, width);
     }
 
     public static float Measure(string text, int start, int end, ITextMetrics metrics)

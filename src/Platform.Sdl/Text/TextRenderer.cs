@@ -17,9 +17,10 @@ internal sealed unsafe class TextRenderer : IDisposable
     private readonly SDL_Renderer* _renderer;
     private readonly PreloadedFont? _defaultFont;
     private readonly Log _log;
-    private readonly Dictionary<(FontFace Face, int Size), GlyphAtlas> _atlases = [];
+    // By face, then by pixel size: keys the runtime has precompiled code for (a pair would not).
+    private readonly Dictionary<FontFace, Dictionary<int, GlyphAtlas>> _atlases = [];
     private readonly Dictionary<string, FontFace?> _facesByFile = [];
-    private readonly List<TextLine> _lines = [];
+    private readonly TextLines _lines = new();
 
     public TextRenderer(SDL_Renderer* renderer, PreloadedFont? defaultFont, Log log)
     {
@@ -34,10 +35,15 @@ internal sealed unsafe class TextRenderer : IDisposable
         var face = GetFace(font);
         if (face is null)
             return null;
-        if (!_atlases.TryGetValue((face, pixelSize), out var atlas))
+        if (!_atlases.TryGetValue(face, out var bySize))
+        {
+            bySize = [];
+            _atlases[face] = bySize;
+        }
+        if (!bySize.TryGetValue(pixelSize, out var atlas))
         {
             atlas = new GlyphAtlas(_renderer, face, pixelSize);
-            _atlases[(face, pixelSize)] = atlas;
+            bySize[pixelSize] = atlas;
         }
         return atlas;
     }
@@ -65,7 +71,7 @@ internal sealed unsafe class TextRenderer : IDisposable
         float top = rect.Y + VerticalShare(command.Alignment) * (rect.Height - blockHeight);
         for (int l = 0; l < _lines.Count; l++)
         {
-            var line = _lines[l];
+            ref readonly var line = ref _lines[l];
             float penX = MathF.Round(rect.X + HorizontalShare(command.Alignment) * (rect.Width - line.Width));
             float baseline = MathF.Round(top + l * atlas.LineHeight + atlas.Ascent);
             int previous = -1;
@@ -135,8 +141,11 @@ internal sealed unsafe class TextRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var atlas in _atlases.Values)
-            atlas.Dispose();
+        foreach (var bySize in _atlases.Values)
+        {
+            foreach (var atlas in bySize.Values)
+                atlas.Dispose();
+        }
         _atlases.Clear();
     }
 }

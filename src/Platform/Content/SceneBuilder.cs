@@ -19,7 +19,12 @@ internal sealed class SceneBuilder : ISceneReferences
     private readonly Engine _engine;
     private readonly JsonFile _file;
     private readonly Dictionary<int, object> _ids = [];
-    private readonly List<(Component Component, JsonElement Fields)> _pendingFields = [];
+    // Pairs as small classes rather than tuples: lists and queries over a reference type run the
+    // runtime's precompiled shared code, where a tuple of ours would be compiled on every first start.
+    private sealed record PendingFields(Component Component, JsonElement Fields);
+    private sealed record BuiltObject(SceneObject Object, JsonElement Entry);
+
+    private readonly List<PendingFields> _pendingFields = [];
 
     public SceneBuilder(Engine engine, JsonFile file)
     {
@@ -29,7 +34,7 @@ internal sealed class SceneBuilder : ISceneReferences
 
     public ResourceStore Resources => _engine.Resources;
 
-    public object? Find(int id) => _ids.GetValueOrDefault(id);
+    public object? Find(int id) => _ids.TryGetValue(id, out var found) ? found : null;
 
     /// <summary>Builds everything, fields included, and gives the root objects in file order.</summary>
     public IReadOnlyList<SceneObject> Build()
@@ -49,13 +54,13 @@ internal sealed class SceneBuilder : ISceneReferences
         }
         var list = _file.Document!.RootElement.GetProperty("objects");
 
-        var built = new List<(SceneObject Object, JsonElement Entry)>();
+        var built = new List<BuiltObject>();
         int index = 0;
         foreach (var entry in list.EnumerateArray())
         {
             var obj = CreateObject(entry, index++);
             if (obj is not null)
-                built.Add((obj, entry));
+                built.Add(new BuiltObject(obj, entry));
         }
         foreach (var (obj, entry) in built)
             AttachToParent(obj, entry);
@@ -155,7 +160,7 @@ internal sealed class SceneBuilder : ISceneReferences
         if (entry.TryGetProperty("fields", out var fields))
         {
             if (fields.ValueKind == JsonValueKind.Object)
-                _pendingFields.Add((component, fields));
+                _pendingFields.Add(new PendingFields(component, fields));
             else
                 Error(obj, $"component '{typeText}', 'fields'", $"expected an object, got {fields.ValueKind}");
         }

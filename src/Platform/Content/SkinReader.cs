@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Gui;
@@ -171,11 +172,13 @@ internal sealed class SkinReader
         return font;
     }
 
+    [SuppressMessage("Usage", "CA2263", Justification = "The generic enum helpers would be compiled for each of our enums at run time, on every first start.")]
     private T? ReadEnum<T>(string where, string key, JsonElement json) where T : struct, Enum
     {
-        if (json.ValueKind == JsonValueKind.String && Enum.GetNames<T>().Contains(json.GetString()))
-            return Enum.Parse<T>(json.GetString()!);
-        Error(where, key, $"expected one of {string.Join(", ", Enum.GetNames<T>())}, got {FieldValueReader.Shorten(json)}");
+        var names = Enum.GetNames(typeof(T));
+        if (json.ValueKind == JsonValueKind.String && names.Contains(json.GetString()))
+            return (T)Enum.Parse(typeof(T), json.GetString()!);
+        Error(where, key, $"expected one of {string.Join(", ", names)}, got {FieldValueReader.Shorten(json)}");
         return null;
     }
 

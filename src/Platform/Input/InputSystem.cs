@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using LogicLands.Platform.Collections;
 
 namespace LogicLands.Platform.Input;
 
@@ -12,13 +14,16 @@ namespace LogicLands.Platform.Input;
 public sealed class InputSystem
 {
     private const int ButtonCount = 3;
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    [SuppressMessage("Usage", "CA2263", Justification = "The generic overload would be compiled at run time, on every first start.")]
+    private static readonly int KeyCount = Enum.GetNames(typeof(Key)).Length;
 
-    private readonly Queue<InputEvent> _pending = new();
-    private readonly List<InputEvent> _frameEvents = [];
-    private readonly List<InputEvent> _previousEvents = [];
-    private readonly List<Touch> _touches = [];
-    private readonly List<long> _transitionFingers = [];
+    // Waiting events from _pendingHead on: a frame takes them from the front.
+    private readonly ValueList<InputEvent> _pending = new(16);
+    private int _pendingHead;
+    private readonly ValueList<InputEvent> _frameEvents = new(16);
+    private readonly ValueList<InputEvent> _previousEvents = new(16);
+    private readonly ValueList<Touch> _touches = new();
+    private readonly ValueList<long> _transitionFingers = new();
     private readonly bool[] _buttonHeld = new bool[ButtonCount];
     private readonly bool[] _buttonDown = new bool[ButtonCount];
     private readonly bool[] _buttonUp = new bool[ButtonCount];
@@ -49,13 +54,13 @@ public sealed class InputSystem
     public bool QuitRequested { get; internal set; }
 
     /// <summary>Events taken this frame, for the GUI passes (positions top-left, as received).</summary>
-    internal IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
+    internal ValueList<InputEvent> FrameEvents => _frameEvents;
 
     /// <summary>Events still waiting in the operating system queue.</summary>
-    public int PendingCount => _pending.Count;
+    public int PendingCount => _pending.Count - _pendingHead;
 
     /// <summary>Adds an operating-system event to the queue; it is taken by a coming frame.</summary>
-    public void Enqueue(InputEvent e) => _pending.Enqueue(e);
+    public void Enqueue(InputEvent e) => _pending.Add(e);
 
     /// <summary>Runs at the start of each frame: last frame's events become state, this frame's events are taken.</summary>
     internal void BeginFrame(float screenHeight)
@@ -73,19 +78,30 @@ public sealed class InputSystem
         Array.Clear(_buttonTaken);
         Array.Clear(_keyTaken);
         _transitionFingers.Clear();
-        while (_pending.Count > 0)
+        while (_pendingHead < _pending.Count)
         {
-            var e = _pending.Peek();
+            var e = _pending[_pendingHead];
             if (!TryClaimChannel(e))
                 break;
-            _pending.Dequeue();
+            _pendingHead++;
             if (e.Kind == InputEventKind.Quit)
                 QuitRequested = true;
-            if (_frameEvents.Count > 0 && IsMergeableMove(_frameEvents[^1], e))
-                _frameEvents[^1] = e;
+            if (_frameEvents.Count > 0 && IsMergeableMove(_frameEvents[_frameEvents.Count - 1], e))
+                _frameEvents[_frameEvents.Count - 1] = e;
             else
                 _frameEvents.Add(e);
         }
+        DropTakenEvents();
+    }
+
+    /// <summary>Moves the events left for a later frame to the front of the queue.</summary>
+    private void DropTakenEvents()
+    {
+        int left = _pending.Count - _pendingHead;
+        for (int i = 0; i < left; i++)
+            _pending[i] = _pending[_pendingHead + i];
+        _pending.SetCount(left);
+        _pendingHead = 0;
     }
 
     private bool TryClaimChannel(InputEvent e)
@@ -105,8 +121,11 @@ public sealed class InputSystem
                 _keyTaken[(int)e.Key] = true;
                 return true;
             case InputEventKind.TouchDown or InputEventKind.TouchUp or InputEventKind.TouchCancel:
-                if (_transitionFingers.Contains(e.FingerId))
-                    return false;
+                foreach (long finger in _transitionFingers)
+                {
+                    if (finger == e.FingerId)
+                        return false;
+                }
                 _transitionFingers.Add(e.FingerId);
                 return true;
             default:
@@ -118,7 +137,7 @@ public sealed class InputSystem
         (last.Kind == InputEventKind.PointerMove && next.Kind == InputEventKind.PointerMove)
         || (last.Kind == InputEventKind.TouchMove && next.Kind == InputEventKind.TouchMove && last.FingerId == next.FingerId);
 
-    private void ApplyToState(List<InputEvent> events)
+    private void ApplyToState(ValueList<InputEvent> events)
     {
         Array.Clear(_buttonDown);
         Array.Clear(_buttonUp);
@@ -128,7 +147,7 @@ public sealed class InputSystem
         for (int i = 0; i < _touches.Count; i++)
             _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
 
-        foreach (var e in events)
+        foreach (ref readonly var e in events)
         {
             var p = ToScreen(e.Position);
             switch (e.Kind)

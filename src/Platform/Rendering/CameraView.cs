@@ -1,4 +1,5 @@
 using System.Numerics;
+using LogicLands.Platform.Collections;
 using LogicLands.Platform.Mathematics;
 
 namespace LogicLands.Platform.Rendering;
@@ -14,6 +15,6 @@ public sealed class CameraView
     /// <summary>Maps scene coordinates to window pixels (origin top-left).</summary>
     public Matrix4x4 WorldToScreen { get; internal set; }
 
-    public List<RenderItem> Items { get; } = [];
+    public ValueList<RenderItem> Items { get; } = new(64);
     public Camera? Camera { get; internal set; }
 }

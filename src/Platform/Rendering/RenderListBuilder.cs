@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using LogicLands.Platform.Collections;
 using LogicLands.Platform.Mathematics;
 
 namespace LogicLands.Platform.Rendering;
@@ -10,7 +10,7 @@ namespace LogicLands.Platform.Rendering;
 /// </summary>
 internal sealed class RenderListBuilder
 {
-    private readonly List<RenderItem> _pending = [];
+    private readonly ValueList<RenderItem> _pending = new(64);
     private ulong[] _keys = new ulong[64];
     private Matrix4x4 _worldToView;
     private Matrix4x4 _viewToWindow;
@@ -52,20 +52,18 @@ internal sealed class RenderListBuilder
     }
 
     /// <summary>Writes the collected items into <paramref name="items"/>, far to near.</summary>
-    public void End(List<RenderItem> items)
+    public void End(ValueList<RenderItem> items)
     {
         int count = _pending.Count;
         if (_keys.Length < count)
             _keys = new ulong[Math.Max(count, _keys.Length * 2)];
-        var pending = CollectionsMarshal.AsSpan(_pending);
         for (int i = 0; i < count; i++)
-            _keys[i] = RenderSortKey.Of(pending[i].Depth, i);
+            _keys[i] = RenderSortKey.Of(_pending[i].Depth, i);
         Array.Sort(_keys, 0, count);
         // Written in place: the list only clears what it no longer holds.
-        CollectionsMarshal.SetCount(items, count);
-        var sorted = CollectionsMarshal.AsSpan(items);
+        items.SetCount(count);
         for (int i = 0; i < count; i++)
-            sorted[i] = pending[RenderSortKey.OrderOf(_keys[i])];
+            items[i] = _pending[RenderSortKey.OrderOf(_keys[i])];
         _pending.Clear();
     }
 }

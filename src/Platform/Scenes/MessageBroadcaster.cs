@@ -8,7 +8,8 @@ namespace LogicLands.Platform.Scenes;
 internal sealed class MessageBroadcaster(Log log)
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private readonly ConcurrentDictionary<(Type, string), MethodInfo?> _methods = new();
+    // By class, then by method name: keys the runtime has precompiled code for (a pair would not).
+    private readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, MethodInfo?>> _methods = new();
 
     public void Broadcast(SceneObject root, string method)
     {
@@ -18,7 +19,8 @@ internal sealed class MessageBroadcaster(Log log)
             {
                 if (c.IsDestroyed)
                     continue;
-                var m = _methods.GetOrAdd((c.GetType(), method), static key => Find(key.Item1, key.Item2));
+                var type = c.GetType();
+                var m = _methods.GetOrAdd(type, static _ => new ConcurrentDictionary<string, MethodInfo?>()).GetOrAdd(method, Find, type);
                 if (m is null)
                     continue;
                 try
@@ -33,7 +35,7 @@ internal sealed class MessageBroadcaster(Log log)
         }
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static MethodInfo? Find(string name, Type type)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {

@@ -12,10 +12,11 @@ public class TextLayoutTests
         public float LineHeight => 20f;
     }
 
-    private static string[] Lines(string text, float width, bool wrap, out List<TextLine> lines)
+    private static string[] Lines(string text, float width, bool wrap, out TextLine[] lines)
     {
-        lines = [];
-        TextLayout.BreakLines(text, new FixedMetrics(), width, wrap, lines);
+        var laidOut = new TextLines();
+        TextLayout.BreakLines(text, new FixedMetrics(), width, wrap, laidOut);
+        lines = [.. Enumerable.Range(0, laidOut.Count).Select(i => laidOut[i])];
         return lines.Select(l => text.Substring(l.Start, l.Length)).ToArray();
     }
 

@@ -6,7 +6,7 @@ namespace LogicLands.Platform.Tests.Rendering;
 
 public class RenderListTests
 {
-    private static string Names(List<RenderItem> items) => string.Join(",", items.Select(i => i.Renderer!.Name));
+    private static string Names(IEnumerable<RenderItem> items) => string.Join(",", items.Select(i => i.Renderer!.Name));
 
     [Fact]
     public void Items_run_far_to_near_and_equal_depths_keep_creation_order()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LogicLands.Platform.Collections;
 using LogicLands.Platform.Headless;
 using LogicLands.Platform.Mathematics;
 using LogicLands.Platform.Rendering;
@@ -40,7 +41,7 @@ internal sealed class SceneFixture
     public Sprite AddSprite(string name, Vector3 position) => AddSprite<Sprite>(name, Wide, position);
 
     /// <summary>Runs a frame and returns the first camera's render list.</summary>
-    public List<RenderItem> Render()
+    public ValueList<RenderItem> Render()
     {
         Host.RunFrames();
         return Host.Engine.LastFrame.Cameras[0].Items;
