@@ -96,7 +96,7 @@ internal sealed class SkinReader
                     ReadState(where, p.Name, v, style.Active);
                     break;
                 case "border" or "padding":
-                    if (FieldValueReader.TryNumbers(v, 4, 4, out var e) && e.All(x => x == MathF.Floor(x)))
+                    if (FieldValueReader.TryNumbers(v, 4, 4, out var e) && AreWhole(e))
                     {
                         var offset = new RectOffset((int)e[0], (int)e[1], (int)e[2], (int)e[3]);
                         if (p.Name == "border")
@@ -180,6 +180,17 @@ internal sealed class SkinReader
             return (T)Enum.Parse(typeof(T), json.GetString()!);
         Error(where, key, $"expected one of {string.Join(", ", names)}, got {FieldValueReader.Shorten(json)}");
         return null;
+    }
+
+    // A loop rather than a query: the query over floats would be compiled at run time on every first start.
+    private static bool AreWhole(float[] numbers)
+    {
+        foreach (float n in numbers)
+        {
+            if (n != MathF.Floor(n))
+                return false;
+        }
+        return true;
     }
 
     private void Error(string where, string key, string problem) => _log.Error($"{_file}: {where}, '{key}': {problem}");
