@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using LogicLands.Platform.Diagnostics;
 using LogicLands.Platform.Gui;
@@ -172,9 +171,9 @@ internal sealed class SkinReader
         return font;
     }
 
-    [SuppressMessage("Usage", "CA2263", Justification = "The generic enum helpers would be compiled for each of our enums at run time, on every first start.")]
     private T? ReadEnum<T>(string where, string key, JsonElement json) where T : struct, Enum
     {
+        // The Type-taking helpers: the generic ones would be compiled at run time for each enum.
         var names = Enum.GetNames(typeof(T));
         if (json.ValueKind == JsonValueKind.String && names.Contains(json.GetString()))
             return (T)Enum.Parse(typeof(T), json.GetString()!);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using LogicLands.Platform.Collections;
 
@@ -14,7 +13,7 @@ namespace LogicLands.Platform.Input;
 public sealed class InputSystem
 {
     private const int ButtonCount = 3;
-    [SuppressMessage("Usage", "CA2263", Justification = "The generic overload would be compiled at run time, on every first start.")]
+    // The Type-taking helper: the generic one would be compiled at run time on every first start.
     private static readonly int KeyCount = Enum.GetNames(typeof(Key)).Length;
 
     // Waiting events from _pendingHead on: a frame takes them from the front.
