@@ -170,13 +170,15 @@ internal sealed unsafe class FrameRenderer(SDL_Renderer* renderer, TextureCache 
         target = FitBorders(new Edges(target.Left * scale, target.Right * scale, target.Top * scale, target.Bottom * scale), rect);
 
         // The nine cells meet on whole pixels: neighbouring quads with a shared fractional edge
-        // leave a faint seam in some rasterisers (the software one among them).
-        Span<float> xs = [MathF.Round(rect.X), MathF.Round(rect.X + target.Left), MathF.Round(rect.XMax - target.Right), MathF.Round(rect.XMax)];
-        Span<float> ys = [MathF.Round(rect.Y), MathF.Round(rect.Y + target.Top), MathF.Round(rect.YMax - target.Bottom), MathF.Round(rect.YMax)];
+        // leave a faint seam in some rasterisers (the software one among them). The edges are
+        // stack arrays rather than collection expressions, whose inline-array helpers would be
+        // compiled at run time on every first start.
+        Span<float> xs = stackalloc float[] { MathF.Round(rect.X), MathF.Round(rect.X + target.Left), MathF.Round(rect.XMax - target.Right), MathF.Round(rect.XMax) };
+        Span<float> ys = stackalloc float[] { MathF.Round(rect.Y), MathF.Round(rect.Y + target.Top), MathF.Round(rect.YMax - target.Bottom), MathF.Round(rect.YMax) };
         float sl = (source?.Left ?? 0) / (float)gpu.Width, sr = (source?.Right ?? 0) / (float)gpu.Width;
         float st = (source?.Top ?? 0) / (float)gpu.Height, sb = (source?.Bottom ?? 0) / (float)gpu.Height;
-        Span<float> us = [uv.X, uv.X + sl, uv.XMax - sr, uv.XMax];
-        Span<float> vs = [uv.Y, uv.Y + st, uv.YMax - sb, uv.YMax];
+        Span<float> us = stackalloc float[] { uv.X, uv.X + sl, uv.XMax - sr, uv.XMax };
+        Span<float> vs = stackalloc float[] { uv.Y, uv.Y + st, uv.YMax - sb, uv.YMax };
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
