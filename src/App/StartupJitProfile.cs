@@ -5,8 +5,8 @@ namespace LogicLands.App;
 /// <summary>
 /// The runtime's multi-core start-up compilation: each start records which methods it compiled,
 /// and the next start compiles them on background threads ahead of the main thread, while SDL
-/// opens the window and the scene loads. Our assemblies are compiled at run time, so without
-/// it the main thread waits on the compiler for most of the first frame.
+/// opens the window and the scene loads. Our assemblies are precompiled, so what it covers is the
+/// rest: the few framework methods that cannot be, and reflection's invoke stubs.
 /// </summary>
 internal static class StartupJitProfile
 {
